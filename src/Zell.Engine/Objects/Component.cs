@@ -28,7 +28,6 @@ public abstract class Component
     internal bool Awoken { get; private set; }
     internal bool Started { get; private set; }
     internal bool EnabledHookCalled { get; private set; }
-    internal bool Registered { get; set; }
     internal readonly List<Script> Scripts = new();
 
     public bool IsDestroyed { get; private set; }
@@ -115,6 +114,7 @@ public abstract class Component
         StopAllScripts();
         CallDisable();
         IsDestroyed = true;
+        Runtime.NoteComponentsDestroyed();
         if (Awoken) Runtime.Guard(this, "OnDestroy", OnDestroy);
     }
 

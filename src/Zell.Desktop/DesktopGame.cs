@@ -1,0 +1,117 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Zell.Engine.Core;
+using Zell.Engine.Input;
+
+namespace Zell.Desktop;
+
+/// <summary>
+/// The window: feeds device input and frame time to the runtime, renders its draw list and
+/// optionally saves the last frame as a PNG.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private readonly Runtime runtime;
+    private readonly int? frameLimit;
+    private readonly string? screenshotPath;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly MonoGameInput input = new();
+    private DrawListRenderer? renderer;
+    private int framesDrawn;
+    private bool fullscreenKeyWasDown;
+
+    public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath)
+    {
+        this.runtime = runtime;
+        this.frameLimit = frameLimit;
+        this.screenshotPath = screenshotPath;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 720,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Zell";
+        Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+    }
+
+    /// <summary>0 after a clean run, 1 when the game reported errors or the screenshot failed.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        renderer = new DrawListRenderer(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyFrameRate();
+        var bounds = GraphicsDevice.PresentationParameters;
+        runtime.Screen.Resize(bounds.BackBufferWidth, bounds.BackBufferHeight);
+        var keyboard = Keyboard.GetState();
+        var fullscreenDown = keyboard.IsKeyDown(Keys.F11);
+        if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
+        fullscreenKeyWasDown = fullscreenDown;
+
+        var snapshot = IsActive || frameLimit is not null
+            ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height)
+            : InputSnapshot.Empty;
+        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        if (runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        renderer!.Render(runtime.DrawList);
+        framesDrawn++;
+        if (frameLimit is { } limit && framesDrawn >= limit)
+        {
+            if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+            if (runtime.Errors.Count > 0) ExitCode = 1;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = runtime.Time.TargetFrameRate;
+        var wanted = TimeSpan.FromSeconds(1.0 / (rate > 0 ? rate : 60));
+        if (TargetElapsedTime != wanted) TargetElapsedTime = wanted;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var pixels = new Color[pp.BackBufferWidth * pp.BackBufferHeight];
+            GraphicsDevice.GetBackBufferData(pixels);
+            using var texture = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+            texture.SetData(pixels);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            using var file = File.Create(path);
+            texture.SaveAsPng(file, pp.BackBufferWidth, pp.BackBufferHeight);
+            Console.Error.WriteLine($"Zell: screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Zell: could not save the screenshot: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,217 @@
+using Zell.Engine.Drawing;
+using Zell.Engine.Input;
+using Zell.Engine.Objects;
+using Zell.Engine.Scenes;
+using Zell.Engine.Scripting;
+
+namespace Zell.Engine.Core;
+
+/// <summary>
+/// One running game: its clock, random source, scenes, scripts, input and services, and the frame
+/// loop that drives them. Several runtimes can live side by side in one process.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> frameList = new();
+    private readonly List<IFrameSystem> systems = new();
+    private readonly List<SceneObject> pendingObjectDestroys = new();
+    private readonly List<Component> pendingComponentDestroys = new();
+    private readonly List<RuntimeError> errors = new();
+    private long nextSequence;
+    private bool componentsRemoved;
+
+    public Runtime(ulong seed = 0)
+    {
+        Random = new RandomSource(seed);
+        Scenes = new SceneManager(this);
+        Scripts = new ScriptScheduler(this);
+    }
+
+    public Clock Time { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public SceneManager Scenes { get; }
+
+    public ScriptScheduler Scripts { get; }
+
+    /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
+    public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
+
+    public Logger Log { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>What to draw this frame, rebuilt in the draw phase.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>False in the headless host: nothing will be drawn, so nothing needs building.</summary>
+    public bool DrawingEnabled { get; set; } = true;
+
+    public IReadOnlyList<RuntimeError> Errors => errors;
+
+    /// <summary>Set when the game asked to quit; hosts stop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public event Action<RuntimeError>? ErrorReported;
+
+    /// <summary>Live components in creation order.</summary>
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Adds an engine subsystem (physics, tweens, UI ...) to the frame loop, after those added before it.</summary>
+    public void AddSystem(IFrameSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Creates an object at the root of the active scene (an empty scene is made when none is loaded).</summary>
+    public SceneObject CreateObject(string name)
+    {
+        var scene = Scenes.ActiveScene ?? Scenes.CreateScene("Untitled");
+        return scene.CreateObject(name);
+    }
+
+    /// <summary>Runs one frame of <paramref name="rawDelta"/> seconds with the given input.</summary>
+    public void RunFrame(float rawDelta, InputSnapshot input)
+    {
+        // 1. Input snapshot.
+        Input = input;
+
+        // 2. Time.
+        Time.BeginFrame(rawDelta);
+
+        // 3. Fixed steps: physics-step hooks, then the systems (world step, contact hooks).
+        while (Time.TryConsumeFixedStep())
+        {
+            Time.InFixedStep = true;
+            ForEachStarted(static c => c.FixedUpdate(), "FixedUpdate");
+            foreach (var s in systems) Guard(null, s.GetType().Name, () => s.FixedStep(Time.FixedDeltaTime));
+            Time.InFixedStep = false;
+        }
+
+        // 4. First-frame hooks of components alive since an earlier frame.
+        Snapshot();
+        foreach (var c in frameList)
+            if (!c.Started && c.BornFrame < Time.FrameCount && c.IsActiveAndEnabled) c.CallStart();
+
+        // 5. Frame hooks.
+        ForEachStarted(static c => c.Update(), "Update");
+
+        // 6. Scripts resume, then tweens and other per-frame systems advance.
+        Scripts.ResumeAll();
+        foreach (var s in systems) Guard(null, s.GetType().Name, s.AfterScripts);
+
+        // 7. After-frame hooks.
+        ForEachStarted(static c => c.LateUpdate(), "LateUpdate");
+
+        // 8. Scene operations progress.
+        Scenes.ProgressOperations();
+
+        // 9. Draw list.
+        DrawList.Clear();
+        if (DrawingEnabled)
+            foreach (var s in systems) Guard(null, s.GetType().Name, () => s.BuildDrawList(DrawList));
+
+        // 10. End-of-frame waits, deferred destroys.
+        Scripts.ResumeEndOfFrame();
+        FlushDestroys();
+        foreach (var s in systems) Guard(null, s.GetType().Name, s.EndFrame);
+    }
+
+    /// <summary>Runs an action on behalf of a component; an exception is reported, never thrown into the loop.</summary>
+    public void Guard(Component? component, string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportError(component, what, e);
+        }
+    }
+
+    public void ReportError(Component? component, string what, Exception exception)
+    {
+        var error = new RuntimeError(component?.ToString() ?? "runtime", what, exception, Time.FrameCount);
+        errors.Add(error);
+        Log.Error(error.ToString());
+        ErrorReported?.Invoke(error);
+    }
+
+    internal void RegisterComponent(SceneObject owner, Component component)
+    {
+        component.Attach(owner, nextSequence++, Time.FrameCount);
+        components.Add(component);
+    }
+
+    internal void ScheduleDestroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyScheduled) return;
+        obj.DestroyScheduled = true;
+        pendingObjectDestroys.Add(obj);
+    }
+
+    internal void ScheduleDestroy(Component component)
+    {
+        if (component.IsDestroyed || pendingComponentDestroys.Contains(component)) return;
+        pendingComponentDestroys.Add(component);
+    }
+
+    /// <summary>Marks that destroyed components are waiting to leave the registry.</summary>
+    internal void NoteComponentsDestroyed() => componentsRemoved = true;
+
+    private void FlushDestroys()
+    {
+        while (pendingObjectDestroys.Count > 0 || pendingComponentDestroys.Count > 0)
+        {
+            var objects = pendingObjectDestroys.ToArray();
+            pendingObjectDestroys.Clear();
+            foreach (var obj in objects) obj.DestroyNow();
+            var comps = pendingComponentDestroys.ToArray();
+            pendingComponentDestroys.Clear();
+            foreach (var c in comps)
+            {
+                if (c.IsDestroyed) continue;
+                c.CallDestroy();
+                c.Owner.RemoveComponent(c);
+            }
+            componentsRemoved = true;
+        }
+        if (!componentsRemoved) return;
+        components.RemoveAll(static c => c.IsDestroyed);
+        componentsRemoved = false;
+    }
+
+    private void Snapshot()
+    {
+        frameList.Clear();
+        frameList.AddRange(components);
+    }
+
+    private void ForEachStarted(Action<Component> hook, string name)
+    {
+        Snapshot();
+        foreach (var c in frameList)
+        {
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                hook(c);
+            }
+            catch (Exception e)
+            {
+                ReportError(c, name, e);
+            }
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Zell.Engine.Drawing;
+
+/// <summary>
+/// One textured quad in screen pixels (origin bottom-left, y up). Corners go bottom-left,
+/// bottom-right, top-right, top-left; UVs are in 0..1 with v = 0 at the texture's top row.
+/// A null texture draws a solid colour.
+/// </summary>
+public readonly record struct DrawQuad(
+    TextureData? Texture,
+    Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3,
+    Vector2 Uv0, Vector2 Uv2,
+    Color Color)
+{
+    public static DrawQuad Solid(float x, float y, float width, float height, Color color) => new(
+        null,
+        new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height),
+        Vector2.Zero, Vector2.One, color);
+}

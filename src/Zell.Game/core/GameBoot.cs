@@ -1,0 +1,21 @@
+using Zell.Engine.Core;
+
+namespace Zell;
+
+/// <summary>Makes a runtime into the game: services, the scene catalogue and the first scenes.</summary>
+public static class GameBoot
+{
+    public static Runtime Create(GameOptions options)
+    {
+        var runtime = new Runtime(options.Seed);
+        runtime.Services.Register(new DataFolder(options.DataDirectory));
+        runtime.Services.Register(options);
+        SceneCatalog.RegisterAll(runtime.Scenes);
+        var start = options.StartScene ?? SceneCatalog.FirstScene;
+        if (!runtime.Scenes.IsRegistered(start))
+            throw new ArgumentException($"Unknown scene '{start}'. Known scenes: {string.Join(", ", SceneCatalog.Names)}.");
+        runtime.Scenes.LoadSceneAsync(SceneCatalog.GlobalScene);
+        if (start != SceneCatalog.GlobalScene) runtime.Scenes.LoadSceneAsync(start);
+        return runtime;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Zell;
+
+/// <summary>How a run of the game starts; filled from the command line or by tests.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The persistent data folder.</summary>
+    public required string DataDirectory { get; init; }
+
+    public ulong Seed { get; init; }
+
+    /// <summary>The scene to open after the global scene; null opens the game's first scene.</summary>
+    public string? StartScene { get; init; }
+
+    public bool Headless { get; init; }
+}

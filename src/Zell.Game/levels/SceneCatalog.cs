@@ -1,0 +1,24 @@
+using Zell.Engine.Scenes;
+
+namespace Zell;
+
+/// <summary>Every scene the game can load, by name, with the builder that creates its objects.</summary>
+public static class SceneCatalog
+{
+    public const string GlobalScene = "GlobalScene";
+
+    private static readonly (string Name, Action<Scene> Build)[] Scenes =
+    {
+        (GlobalScene, GlobalSceneBuilder.Build),
+    };
+
+    /// <summary>The scene a normal start opens after the global scene.</summary>
+    public static string FirstScene => GlobalScene;
+
+    public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
+
+    public static void RegisterAll(SceneManager manager)
+    {
+        foreach (var (name, build) in Scenes) manager.Register(name, build);
+    }
+}
