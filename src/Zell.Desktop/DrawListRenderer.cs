@@ -42,7 +42,6 @@ public sealed class DrawListRenderer : IDisposable
         ForgetDisposedTextures();
         var pp = device.PresentationParameters;
         // Screen pixels with the origin at the bottom-left map straight onto clip space.
-        effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, 0, pp.BackBufferHeight, -1, 1);
         device.BlendState = BlendState.AlphaBlend;
@@ -50,24 +49,32 @@ public sealed class DrawListRenderer : IDisposable
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
-        var quads = list.Quads;
+        var w = list.WorldToScreen;
+        effect.World = new Matrix(w.M11, w.M12, 0, 0, w.M21, w.M22, 0, 0, 0, 0, 1, 0, w.M31, w.M32, 0, 1);
+        DrawRuns(list.World.Count, i => list.World[i].Quad);
+        effect.World = Matrix.Identity;
+        DrawRuns(list.Screen.Count, i => list.Screen[i].Quad);
+    }
+
+    private void DrawRuns(int count, Func<int, DrawQuad> quadAt)
+    {
         var start = 0;
-        while (start < quads.Count)
+        while (start < count)
         {
-            var texture = quads[start].Texture;
+            var texture = quadAt(start).Texture;
             var end = start;
-            while (end < quads.Count && end - start < MaxQuadsPerBatch && quads[end].Texture == texture) end++;
-            DrawBatch(quads, start, end, texture);
+            while (end < count && end - start < MaxQuadsPerBatch && quadAt(end).Texture == texture) end++;
+            DrawBatch(quadAt, start, end, texture);
             start = end;
         }
     }
 
-    private void DrawBatch(IReadOnlyList<DrawQuad> quads, int start, int end, TextureData? texture)
+    private void DrawBatch(Func<int, DrawQuad> quadAt, int start, int end, TextureData? texture)
     {
         var n = 0;
         for (var i = start; i < end; i++)
         {
-            var q = quads[i];
+            var q = quadAt(i);
             // Premultiply so that alpha blending matches the premultiplied textures.
             var c = q.Color;
             var color = new Microsoft.Xna.Framework.Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);

@@ -119,7 +119,10 @@ public sealed class Runtime
         // 9. Draw list.
         DrawList.Clear();
         if (DrawingEnabled)
+        {
             foreach (var s in systems) Guard(null, s.GetType().Name, () => s.BuildDrawList(DrawList));
+            DrawList.Sort();
+        }
 
         // 10. End-of-frame waits, deferred destroys.
         Scripts.ResumeEndOfFrame();

@@ -1,18 +1,54 @@
+using System.Numerics;
+
 namespace Zell.Engine.Drawing;
 
 /// <summary>
-/// What a frame shows, independent of any graphics API: a clear colour and quads in draw order.
-/// Built by the engine in the draw phase; the desktop backend renders it, the headless host skips it.
+/// What a frame shows, independent of any graphics API. The world part holds quads in world
+/// units with their sort keys and the camera's world-to-screen matrix; full-screen passes then
+/// act on the drawn world; the screen part (UI canvases) holds quads in pixels, drawn last in
+/// canvas order. Built by the engine in the draw phase; the desktop backend renders it and the
+/// headless host never builds it.
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawQuad> quads = new();
+    private readonly List<WorldQuad> world = new();
+    private readonly List<FullScreenPass> passes = new();
+    private readonly List<ScreenQuad> screen = new();
+    private long screenSequence;
 
     public Color ClearColor { get; set; } = Color.Black;
 
-    public IReadOnlyList<DrawQuad> Quads => quads;
+    /// <summary>Maps world units to screen pixels (origin bottom-left).</summary>
+    public Matrix3x2 WorldToScreen { get; set; } = Matrix3x2.Identity;
 
-    public void Add(in DrawQuad quad) => quads.Add(quad);
+    public IReadOnlyList<WorldQuad> World => world;
 
-    public void Clear() => quads.Clear();
+    public IReadOnlyList<FullScreenPass> Passes => passes;
+
+    public IReadOnlyList<ScreenQuad> Screen => screen;
+
+    public void AddWorld(in DrawQuad quad, SortKey key) => world.Add(new WorldQuad(quad, key));
+
+    public void AddPass(FullScreenPass pass) => passes.Add(pass);
+
+    public void AddScreen(in DrawQuad quad, int canvasOrder) => screen.Add(new ScreenQuad(quad, canvasOrder, screenSequence++));
+
+    /// <summary>Puts both parts into draw order (stable for equal keys).</summary>
+    public void Sort()
+    {
+        world.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        screen.Sort(static (a, b) => a.CanvasOrder != b.CanvasOrder ? a.CanvasOrder.CompareTo(b.CanvasOrder) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    public void Clear()
+    {
+        world.Clear();
+        passes.Clear();
+        screen.Clear();
+        screenSequence = 0;
+    }
 }
+
+public readonly record struct WorldQuad(DrawQuad Quad, SortKey Key);
+
+public readonly record struct ScreenQuad(DrawQuad Quad, int CanvasOrder, long Sequence);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zell.Engine.Drawing;
 
 /// <summary>
-/// One textured quad in screen pixels (origin bottom-left, y up). Corners go bottom-left,
+/// One textured quad in world units or screen pixels (y up). Corners go bottom-left,
 /// bottom-right, top-right, top-left; UVs are in 0..1 with v = 0 at the texture's top row.
 /// A null texture draws a solid colour.
 /// </summary>
