@@ -96,9 +96,8 @@ public sealed partial class Globals : SingletonBehavior<Globals>
         zellAudio = GetComponent<IGlobalAudio>();
         Time.TargetFrameRate = 60;
         sceneOrder = BuildSceneOrder();
-        var lastUsed = currGlobalData.StringValue(LAST_USED_FILENAME_STR);
-        LoadPlayerData(lastUsed);
-        Runtime.Log.Info("loaded global player " + lastUsed + " sounds disabled "
+        LoadPlayerData(currGlobalData.StringValue(LAST_USED_FILENAME_STR));
+        Runtime.Log.Info("loaded global player " + currPlayerData.StringValue(FILENAME_STR) + " sounds disabled "
             + (currPlayerData.BoolValue(SOUND_DISABLED_BOOL) ? "True" : "False"));
     }
 

@@ -56,7 +56,7 @@ public sealed class SaveManager : SingletonBehavior<SaveManager>
             stream.ReadExactly(bytes);
             return SaveFileFormat.Decode(bytes, _namespaceBinder) as T;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }

@@ -70,6 +70,20 @@ public class GlobalsLaunchTests
         Assert.Equal(2, game.ReadFile("globals.sav")!.IntValue("LAUNCH_NUMBER"));
         Assert.NotNull(game.ReadFile("default_player.sav"));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(folder.Path)!, "outside.sav")));
+        Assert.Contains("loaded global player default_player.sav sounds disabled False", game.Lines);
+        Assert.Empty(game.Runtime.Errors);
+    }
+
+    [Fact]
+    public void Without_a_save_manager_the_records_live_in_memory()
+    {
+        using var game = new BootedGame(beforeFirstFrame: runtime =>
+            runtime.Scenes.Register("GlobalScene", scene => scene.CreateObject("Globals").AddComponent<Globals>()));
+
+        Assert.Equal(1, game.Globals.currGlobalData.IntValue(Globals.LAUNCH_NUMBER_INT));
+        Assert.Equal("default_player.sav", game.Globals.currPlayerData.StringValue(Globals.FILENAME_STR));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory));
+        Assert.Single(game.Lines, l => l.Contains("no save manager", StringComparison.Ordinal));
         Assert.Empty(game.Runtime.Errors);
     }
 
