@@ -6,7 +6,7 @@ using Zell.Engine.Scripting;
 namespace Zell.Engine.Tests.Core;
 
 /// <summary>Notes which runtime is current in a frame hook and in a script.</summary>
-public sealed class CurrentProbe : Component
+internal sealed class CurrentProbe : Component
 {
     public Runtime? InUpdate;
     public Runtime? InScript;

@@ -4,7 +4,7 @@ using Zell.Engine.Objects;
 namespace Zell.Game.Tests.Core;
 
 /// <summary>Records what the game-state object asks of its music player.</summary>
-public sealed class FakeAudio : Component, IGlobalAudio
+internal sealed class FakeAudio : Component, IGlobalAudio
 {
     public List<bool> EnableCalls { get; } = new();
 
@@ -19,7 +19,7 @@ public sealed class FakeAudio : Component, IGlobalAudio
 }
 
 /// <summary>Records what the game-state object asks of its analytics manager.</summary>
-public sealed class FakeAnalytics : Component, IGlobalAnalytics
+internal sealed class FakeAnalytics : Component, IGlobalAnalytics
 {
     public bool DISABLE_ANALYTICS_SERVICE { get; init; }
 

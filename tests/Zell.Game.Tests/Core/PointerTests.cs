@@ -5,7 +5,7 @@ using Zell.Engine.Objects;
 namespace Zell.Game.Tests.Core;
 
 /// <summary>Reads the class-level pointer queries from inside a frame hook.</summary>
-public sealed class PointerProbe : Component
+internal sealed class PointerProbe : Component
 {
     public List<(bool Down, bool JustDown, Vector3 Position)> Frames { get; } = new();
 

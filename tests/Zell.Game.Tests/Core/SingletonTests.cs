@@ -5,19 +5,19 @@ using Zell.Engine.Objects;
 
 namespace Zell.Game.Tests.Core;
 
-public sealed class CountedSingleton : SingletonBehavior<CountedSingleton>
+internal sealed class CountedSingleton : SingletonBehavior<CountedSingleton>
 {
     public int Creations;
 
     protected override void AwakeInstance() => Creations++;
 }
 
-public sealed class PlainSingleton : Singleton<PlainSingleton>;
+internal sealed class PlainSingleton : Singleton<PlainSingleton>;
 
-public sealed class Shared : SingletonClass<Shared>;
+internal sealed class Shared : SingletonClass<Shared>;
 
 /// <summary>Reads the class-level instance from inside a frame hook.</summary>
-public sealed class InstanceProbe : Component
+internal sealed class InstanceProbe : Component
 {
     public CountedSingleton? Seen;
 

@@ -7,7 +7,7 @@ using Zell.Engine.Scripting;
 namespace Zell.Game.Tests.Core;
 
 /// <summary>A scene controller that fades to black on unscaled time, as the real one does.</summary>
-public sealed class FadingController : Component, ITransitionFader
+internal sealed class FadingController : Component, ITransitionFader
 {
     public List<float> Fades { get; } = new();
 
@@ -19,10 +19,10 @@ public sealed class FadingController : Component, ITransitionFader
 }
 
 /// <summary>A controller without a fader.</summary>
-public sealed class PlainController : Component;
+internal sealed class PlainController : Component;
 
 /// <summary>Stands for the loading camera.</summary>
-public sealed class LoadingCamera : Component;
+internal sealed class LoadingCamera : Component;
 
 public sealed class TransitionTests : IDisposable
 {
