@@ -21,6 +21,8 @@ public sealed class Runtime
     private long nextSequence;
     private bool componentsRemoved;
 
+    [ThreadStatic] private static Runtime? current;
+
     public Runtime(ulong seed = 0)
     {
         Random = new RandomSource(seed);
@@ -60,6 +62,15 @@ public sealed class Runtime
 
     public event Action<RuntimeError>? ErrorReported;
 
+    /// <summary>
+    /// The runtime running a frame on this thread (null between frames). Game code whose state is
+    /// class-level reaches its own runtime through it, so runtimes side by side stay apart.
+    /// </summary>
+    public static Runtime? Current => current;
+
+    /// <summary>Makes this runtime <see cref="Current"/> on this thread until the scope is disposed.</summary>
+    public IDisposable MakeCurrent() => new CurrentScope(this);
+
     /// <summary>Live components in creation order.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -83,6 +94,8 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="rawDelta"/> seconds with the given input.</summary>
     public void RunFrame(float rawDelta, InputSnapshot input)
     {
+        using var scope = MakeCurrent();
+
         // 1. Input snapshot.
         Input = input;
 
@@ -193,6 +206,15 @@ public sealed class Runtime
         if (!componentsRemoved) return;
         components.RemoveAll(static c => c.IsDestroyed);
         componentsRemoved = false;
+    }
+
+    private sealed class CurrentScope : IDisposable
+    {
+        private readonly Runtime? previous = current;
+
+        public CurrentScope(Runtime runtime) => current = runtime;
+
+        public void Dispose() => current = previous;
     }
 
     private void Snapshot()

@@ -1,12 +1,19 @@
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Scenes;
 
 namespace Zell;
 
-/// <summary>The scene that lives for the whole run and carries the game-wide managers.</summary>
+/// <summary>
+/// The scene that lives for the whole run and carries the game-wide managers. The save manager
+/// comes first, since <see cref="Globals"/> loads its records when it is created. Globals takes its
+/// companions (music player, analytics, profile manager, loading camera) from its own object when
+/// created, so they are added to that object before it.
+/// </summary>
 public static class GlobalSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        scene.CreateObject("Globals");
+        scene.CreateObject("SaveManager").AddComponent<SaveManager>();
+        scene.CreateObject("Globals").AddComponent<Globals>();
     }
 }

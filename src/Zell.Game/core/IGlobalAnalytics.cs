@@ -1,0 +1,12 @@
+namespace Zell;
+
+/// <summary>The analytics manager on the game-state object, as the game-state object uses it.</summary>
+public interface IGlobalAnalytics
+{
+    /// <summary>The analytics service is never started or fed.</summary>
+    bool DISABLE_ANALYTICS_SERVICE { get; }
+
+    void StartAnalyticsService();
+
+    void MinigameFailed(string sceneName, int recentFailures);
+}
