@@ -15,9 +15,7 @@ public sealed class Attachment
         Rotation = rotation;
         ScaleX = scaleX;
         ScaleY = scaleY;
-        LocalTransform = Matrix3x2.CreateScale(scaleX, scaleY)
-            * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
-            * Matrix3x2.CreateTranslation(x, y);
+        LocalTransform = PoseMatrix.Compose(x, y, rotation, scaleX, scaleY);
     }
 
     public string Name { get; }

@@ -68,10 +68,7 @@ public sealed class Bone
 
     internal void UpdateWorldTransform(in Matrix3x2 rootTransform)
     {
-        var local = Matrix3x2.CreateScale(ScaleX, ScaleY)
-            * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
-            * Matrix3x2.CreateTranslation(X, Y);
-        WorldTransform = local * (Parent is null ? rootTransform : Parent.WorldTransform);
+        WorldTransform = PoseMatrix.Compose(X, Y, Rotation, ScaleX, ScaleY) * (Parent is null ? rootTransform : Parent.WorldTransform);
     }
 
     public override string ToString() => Name;

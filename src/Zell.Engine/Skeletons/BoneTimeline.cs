@@ -4,26 +4,17 @@ namespace Zell.Engine.Skeletons;
 /// Keys one part of a bone's local pose. Rotation and translation keys are offsets from the
 /// setup pose; scale keys multiply the setup scale.
 /// </summary>
-internal sealed class BoneTimeline : Timeline
+internal sealed class BoneTimeline : CurveTimeline
 {
-    private readonly int boneIndex;
     private readonly BoneProperty property;
-    private readonly KeyCurve curve;
 
-    public BoneTimeline(int boneIndex, BoneProperty property, KeyCurve curve)
-    {
-        this.boneIndex = boneIndex;
-        this.property = property;
-        this.curve = curve;
-    }
-
-    public override float LastTime => curve.LastTime;
+    public BoneTimeline(int boneIndex, BoneProperty property, KeyCurve curve) : base(boneIndex, curve) => this.property = property;
 
     public override void Apply(Skeleton skeleton, float time, float weight, bool replace)
     {
-        var bone = skeleton.Bones[boneIndex];
+        var bone = skeleton.Bones[Target];
         var setup = bone.Data;
-        var v = curve.Evaluate(time);
+        var v = Curve.Evaluate(time);
         switch (property)
         {
             case BoneProperty.Rotation:

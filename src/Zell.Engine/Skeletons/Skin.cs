@@ -9,8 +9,6 @@ public sealed class Skin
 
     public string Name { get; }
 
-    public int Count => attachments.Count;
-
     public void SetAttachment(SlotData slot, string name, Attachment attachment) => attachments[(slot.Index, name)] = attachment;
 
     public Attachment? GetAttachment(int slotIndex, string name) =>

@@ -1,25 +1,16 @@
 namespace Zell.Engine.Skeletons;
 
 /// <summary>Keys one channel (r, g, b or a; 0..3) of a slot's colour.</summary>
-internal sealed class SlotColorTimeline : Timeline
+internal sealed class SlotColorTimeline : CurveTimeline
 {
-    private readonly int slotIndex;
     private readonly int channel;
-    private readonly KeyCurve curve;
 
-    public SlotColorTimeline(int slotIndex, int channel, KeyCurve curve)
-    {
-        this.slotIndex = slotIndex;
-        this.channel = channel;
-        this.curve = curve;
-    }
-
-    public override float LastTime => curve.LastTime;
+    public SlotColorTimeline(int slotIndex, int channel, KeyCurve curve) : base(slotIndex, curve) => this.channel = channel;
 
     public override void Apply(Skeleton skeleton, float time, float weight, bool replace)
     {
-        var slot = skeleton.Slots[slotIndex];
-        var v = curve.Evaluate(time);
+        var slot = skeleton.Slots[Target];
+        var v = Curve.Evaluate(time);
         var c = slot.Color;
         var b = slot.BaseColor;
         slot.Color = channel switch

@@ -83,7 +83,9 @@ public class EventTests
     [Fact]
     public void Walk_cycle_steps_twice_per_cycle_at_the_authored_times()
     {
-        var (runtime, renderer) = TestRigs.Play(TestRigs.Walker());
+        var data = TestRigs.Walker();
+        Assert.Equal(new[] { 0f, 0.5f }, data.FindAnimation("walk")!.Events.Select(e => e.Time));
+        var (runtime, renderer) = TestRigs.Play(data);
         var steps = new List<(float TrackTime, float AnimationTime)>();
         renderer.State!.UserEvent += (entry, e) =>
         {

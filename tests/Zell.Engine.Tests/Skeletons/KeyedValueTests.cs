@@ -70,6 +70,22 @@ public class KeyedValueTests
         Assert.Equal(scaleY, bone.ScaleY, 4);
     }
 
+    // The walker's right leg cycles 30, -30 over one second and closes the loop on 30.
+    [Theory]
+    [InlineData(0f, 30f)]
+    [InlineData(0.25f, 0f)]
+    [InlineData(0.5f, -30f)]
+    [InlineData(1f, 30f)]
+    public void Cycles_spread_their_values_and_close_the_loop(float time, float expected)
+    {
+        var data = TestRigs.Walker();
+        var skeleton = new Skeleton(data);
+        var state = new AnimationState(data);
+        state.SetAnimation(0, "walk", false).TrackTime = time;
+        state.Apply(skeleton);
+        Assert.Equal(expected, skeleton.FindBone("leg_r")!.Rotation, 3);
+    }
+
     [Fact]
     public void Duration_is_the_last_key_unless_given()
     {

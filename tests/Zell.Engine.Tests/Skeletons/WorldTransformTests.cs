@@ -37,6 +37,13 @@ public class WorldTransformTests
         Assert.Equal(tipY, tip.Y, 4);
     }
 
+    [Theory]
+    [InlineData(90f, -90f, 0f)]
+    [InlineData(30f, 45f, 75f)]
+    [InlineData(120f, 90f, -150f)]
+    public void World_rotation_sums_the_chain(float upperRotation, float lowerRotation, float expected) =>
+        Assert.Equal(expected, Chain(upperRotation, 1f, 1f, lowerRotation, 1f).FindBone("lower")!.WorldRotation, 3);
+
     [Fact]
     public void Bone_world_position_goes_through_the_owning_object()
     {
