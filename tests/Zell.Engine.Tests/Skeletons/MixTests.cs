@@ -43,6 +43,21 @@ public class MixTests
         Assert.Equal(frames >= 12 ? 40f : 20f, skeleton.FindBone("arm")!.Rotation, 2);
     }
 
+    // Mix time runs at the entry's speed, so a mix duration scaled with the entry lasts the same real time.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_mix_scaled_with_its_entry_keeps_its_real_duration(float timeScale)
+    {
+        var (runtime, skeleton, state) = IdleThenWalk(false);
+        var walk = state.GetCurrent(0)!;
+        walk.TimeScale = timeScale;
+        walk.MixDuration *= timeScale;
+        walk.MixingFrom!.TimeScale = timeScale;
+        runtime.Step(6);
+        Assert.Equal(20f, skeleton.FindBone("arm")!.Rotation, 2);
+    }
+
     [Fact]
     public void Mix_chain_is_dropped_once_the_mix_is_done()
     {
