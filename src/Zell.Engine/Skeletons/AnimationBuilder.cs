@@ -30,17 +30,14 @@ public sealed class AnimationBuilder
 
     public AnimationBuilder Rotate(string bone, params Key[] keys) => AddBone(bone, BoneProperty.Rotation, keys);
 
-    public AnimationBuilder Translate(string bone, params Key2[] keys)
-    {
-        AddBone(bone, BoneProperty.X, keys.Select(k => new Key(k.Time, k.X, k.Ease)).ToArray());
-        return AddBone(bone, BoneProperty.Y, keys.Select(k => new Key(k.Time, k.Y, k.Ease)).ToArray());
-    }
+    public AnimationBuilder Translate(string bone, params Key2[] keys) => AddBonePair(bone, BoneProperty.X, BoneProperty.Y, keys);
 
-    public AnimationBuilder Scale(string bone, params Key2[] keys)
-    {
-        AddBone(bone, BoneProperty.ScaleX, keys.Select(k => new Key(k.Time, k.X, k.Ease)).ToArray());
-        return AddBone(bone, BoneProperty.ScaleY, keys.Select(k => new Key(k.Time, k.Y, k.Ease)).ToArray());
-    }
+    /// <summary>Keys the horizontal offset alone, leaving the vertical one to other tracks.</summary>
+    public AnimationBuilder TranslateX(string bone, params Key[] keys) => AddBone(bone, BoneProperty.X, keys);
+
+    public AnimationBuilder TranslateY(string bone, params Key[] keys) => AddBone(bone, BoneProperty.Y, keys);
+
+    public AnimationBuilder Scale(string bone, params Key2[] keys) => AddBonePair(bone, BoneProperty.ScaleX, BoneProperty.ScaleY, keys);
 
     public AnimationBuilder Color(string slot, params ColorKey[] keys)
     {
@@ -118,6 +115,12 @@ public sealed class AnimationBuilder
         for (var i = 0; i < values.Length; i++) keys[i] = key(period * i / values.Length, values[i], ease);
         keys[^1] = key(period, values[0], ease);
         return keys;
+    }
+
+    private AnimationBuilder AddBonePair(string bone, BoneProperty x, BoneProperty y, Key2[] keys)
+    {
+        AddBone(bone, x, keys.Select(k => new Key(k.Time, k.X, k.Ease)).ToArray());
+        return AddBone(bone, y, keys.Select(k => new Key(k.Time, k.Y, k.Ease)).ToArray());
     }
 
     private AnimationBuilder AddBone(string bone, BoneProperty property, Key[] keys)

@@ -19,6 +19,7 @@ public class KeyedValueTests
         .Animation("inOutCubic", a => a.Rotate("b", (0f, 0f), (1f, 100f, Ease.InOutCubic)))
         .Animation("late", a => a.Rotate("b", (0.5f, 20f), (1f, 40f)))
         .Animation("move", a => a.Translate("b", (0f, 0f, 0f), (1f, 4f, -2f)))
+        .Animation("bob", a => a.TranslateY("b", (0f, 0f), (1f, 1f, Ease.OutQuad)))
         .Animation("grow", a => a.Scale("b", (0f, 1f, 1f), (1f, 1.5f, 3f, Ease.Stepped)))
         .Build();
 
@@ -59,6 +60,7 @@ public class KeyedValueTests
     [Theory]
     [InlineData("move", 0.5f, 3f, 1f, 2f, 1f)]
     [InlineData("move", 1f, 5f, 0f, 2f, 1f)]
+    [InlineData("bob", 0.5f, 1f, 2.75f, 2f, 1f)]
     [InlineData("grow", 0.5f, 1f, 2f, 2f, 1f)]
     [InlineData("grow", 1f, 1f, 2f, 3f, 3f)]
     public void Translation_adds_to_setup_and_scale_multiplies_it(string animation, float time, float x, float y, float scaleX, float scaleY)
