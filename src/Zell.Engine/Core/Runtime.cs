@@ -3,6 +3,7 @@ using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
+using Zell.Engine.Skeletons;
 
 namespace Zell.Engine.Core;
 
@@ -28,6 +29,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Skeletons = new SkeletonSystem();
+        AddSystem(Skeletons);
     }
 
     public Clock Time { get; } = new();
@@ -37,6 +40,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    /// <summary>Draws the skeleton renderers.</summary>
+    public SkeletonSystem Skeletons { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;

@@ -1,0 +1,3 @@
+namespace Zell.Engine.Skeletons;
+
+internal enum NotificationKind { Started, Ended, Completed, UserEvent }
