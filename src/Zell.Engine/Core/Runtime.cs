@@ -3,6 +3,7 @@ using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
+using Zell.Engine.Tweening;
 
 namespace Zell.Engine.Core;
 
@@ -26,6 +27,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Tweens = new TweenManager(this);
+        AddSystem(Tweens);
     }
 
     public Clock Time { get; } = new();
@@ -35,6 +38,8 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    public TweenManager Tweens { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
