@@ -49,7 +49,7 @@ public abstract class Tween : ICompletable
 
     public Ease Ease { get; internal set; }
 
-    /// <summary>Number of loops; -1 loops for ever.</summary>
+    /// <summary>Number of loops; -1 loops for ever. A tween of no duration completes at once, whatever its loops.</summary>
     public int Loops
     {
         get => loops;

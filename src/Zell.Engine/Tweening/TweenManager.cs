@@ -117,8 +117,10 @@ public sealed class TweenManager : IFrameSystem
 
     private int KillWhere(Func<Tween, bool> match, bool complete)
     {
+        // Tweens that completion callbacks start while this runs are not part of the kill.
         var count = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var existing = tweens.Count;
+        for (var i = 0; i < existing; i++)
         {
             var t = tweens[i];
             if (t.IsKilled || t.Parent is not null || !match(t)) continue;

@@ -92,6 +92,35 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_restarted_from_its_completion_callback_plays_again()
+    {
+        var f = new TweenFixture();
+        var completions = new List<long>();
+        Tweener<float>? tween = null;
+        tween = f.TweenValue(1f, 0.5f).OnComplete(() =>
+        {
+            completions.Add(f.FrameCount);
+            if (completions.Count < 3) tween!.Restart();
+        });
+        f.Step(120);
+
+        Assert.Equal(new long[] { 30, 60, 90 }, completions);
+        Assert.True(tween.IsKilled);
+    }
+
+    [Fact]
+    public void Tweens_started_by_completion_callbacks_survive_the_kill_that_completed_them()
+    {
+        var f = new TweenFixture();
+        Tweener<float>? follower = null;
+        f.TweenValue(1f, 1f).SetTarget(f.Object).OnComplete(() => follower = f.TweenValue(0f, 1f).SetTarget(f.Object));
+
+        Assert.Equal(1, f.Runtime.Tweens.Kill(f.Object, complete: true));
+        Assert.NotNull(follower);
+        Assert.False(follower.IsKilled);
+    }
+
+    [Fact]
     public void A_sequence_killed_from_one_of_its_callbacks_goes_no_further()
     {
         var f = new TweenFixture();
