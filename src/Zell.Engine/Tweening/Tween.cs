@@ -158,7 +158,7 @@ public abstract class Tween : ICompletable
         var target = Math.Max(0.0, time);
         if (IsComplete && target < FullDuration) IsComplete = false;
         MoveTo(target, forceEnd: false);
-        playing = andPlay;
+        if (!IsComplete) playing = andPlay;
     }
 
     /// <summary>Stops the tween for good, optionally jumping to its end first. Killing an ended tween does nothing.</summary>
