@@ -4,6 +4,7 @@ using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
 using Zell.Engine.Skeletons;
+using Zell.Engine.Tweening;
 
 namespace Zell.Engine.Core;
 
@@ -29,6 +30,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Tweens = new TweenManager(this);
+        AddSystem(Tweens);
         Skeletons = new SkeletonSystem();
         AddSystem(Skeletons);
     }
@@ -43,6 +46,7 @@ public sealed class Runtime
 
     /// <summary>Draws the skeleton renderers.</summary>
     public SkeletonSystem Skeletons { get; }
+    public TweenManager Tweens { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
