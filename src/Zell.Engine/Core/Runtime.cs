@@ -1,3 +1,4 @@
+using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
@@ -26,6 +27,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Audio = new AudioSystem(this);
+        AddSystem(Audio);
     }
 
     public Clock Time { get; } = new();
@@ -35,6 +38,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    /// <summary>The mixer and every playing sound; mixed at the end of each frame.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
