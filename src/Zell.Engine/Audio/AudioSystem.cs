@@ -32,7 +32,10 @@ public sealed class AudioSystem : IFrameSystem
 
     public int PlayingCount => playing.Count;
 
-    /// <summary>Starts rendering a clip; its result arrives on the main thread at the end of a frame.</summary>
+    /// <summary>
+    /// Starts rendering a clip; its result arrives on the main thread at the end of a frame. The
+    /// render may run on a worker thread, so it must not touch the runtime or its objects.
+    /// </summary>
     public ClipRender Render(string name, Func<AudioClip> render)
     {
         var job = new ClipRender(name, render, RenderOnWorkerThreads);

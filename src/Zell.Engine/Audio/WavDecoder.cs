@@ -23,7 +23,8 @@ public static class WavDecoder
             var size = reader.ReadUInt32();
             if (tag == "fmt ")
             {
-                var fmt = reader.ReadBytes(checked((int)size));
+                if (size > 256) throw new InvalidDataException("The format chunk is too long.");
+                var fmt = reader.ReadBytes((int)size);
                 if (fmt.Length < 16) throw new InvalidDataException("The format chunk is too short.");
                 format = BinaryPrimitives.ReadUInt16LittleEndian(fmt);
                 channels = BinaryPrimitives.ReadUInt16LittleEndian(fmt.AsSpan(2));
@@ -35,7 +36,9 @@ public static class WavDecoder
             else if (tag == "data")
             {
                 if (format == 0) throw new InvalidDataException("The data chunk comes before the format chunk.");
-                var data = reader.ReadBytes(checked((int)size));
+                // A damaged size must not make us allocate more than the file holds.
+                var available = stream.CanSeek ? stream.Length - stream.Position : size;
+                var data = reader.ReadBytes((int)Math.Min(Math.Min(size, available), int.MaxValue));
                 return new AudioClip(name, ToFloats(data, format, bits, channels), channels, rate);
             }
             else

@@ -43,6 +43,7 @@ public sealed class RumbleTimeline : IHaptics
         oneShot = (strength, sharpness, seconds);
     }
 
+    /// <summary>A controller can rumble steadily, so the fallback kind is never needed here.</summary>
     public void PlayContinuous(float intensity, float sharpness, float duration, HapticKind fallback)
     {
         if (!Active) return;

@@ -35,6 +35,15 @@ public class DecoderTests
     }
 
     [Fact]
+    public void Wav_whose_data_size_overstates_the_file_keeps_what_is_there()
+    {
+        var bytes = Wav(1, 16, 1, 48000, Wave);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - Wave.Length * 2 - 4), uint.MaxValue);
+
+        Assert.Equal(Wave.Length, WavDecoder.Decode("long", new MemoryStream(bytes)).FrameCount);
+    }
+
+    [Fact]
     public void Wav_with_more_than_two_channels_is_refused() =>
         Assert.Throws<InvalidDataException>(() => WavDecoder.Decode("six", new MemoryStream(Wav(1, 16, 3, 48000, Wave))));
 
