@@ -69,7 +69,9 @@ public sealed class AudioSource : Component
     internal float AppliedGain { get; set; } = float.NaN;
 
     /// <summary>The level the mixer aims for this frame: volume, mute and every group above.</summary>
-    internal float TargetGain => Mute ? 0f : volume * (OutputGroup ?? Runtime.Audio.Mixer.Master).EffectiveGain;
+    private float TargetGain => Mute ? 0f : volume * (OutputGroup ?? Runtime.Audio.Mixer.Master).EffectiveGain;
+
+    private double Step => clip is null ? 0 : clip.SampleRate / (double)AudioSystem.SampleRate * pitch;
 
     /// <summary>Plays the clip from the start, restarting it when it already plays.</summary>
     public void Play()
@@ -80,6 +82,7 @@ public sealed class AudioSource : Component
             Runtime.Log.Warning($"Can not play a disabled audio source ({Owner.Name}).");
             return;
         }
+        FadeOutIfPlaying();
         Position = 0;
         AppliedGain = float.NaN;
         IsPaused = false;
@@ -91,6 +94,7 @@ public sealed class AudioSource : Component
     public void Pause()
     {
         if (!IsPlaying) return;
+        FadeOutIfPlaying();
         IsPlaying = false;
         IsPaused = true;
         Runtime.Audio.Unregister(this);
@@ -110,17 +114,34 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         var wasActive = IsPlaying || IsPaused;
+        FadeOutIfPlaying();
         IsPlaying = false;
         IsPaused = false;
         Position = 0;
         if (wasActive) Runtime.Audio.Unregister(this);
     }
 
-    /// <summary>Called by the mixer when a clip that does not loop has played to its end.</summary>
-    internal void Finished()
+    /// <summary>Mixes this frame's stretch into <paramref name="stereo"/>; false (and stopped) when a clip that does not loop ended.</summary>
+    internal bool MixInto(Span<float> stereo, int frames)
     {
+        var target = TargetGain;
+        var start = float.IsNaN(AppliedGain) ? target : AppliedGain;
+        AppliedGain = target;
+        var position = Position;
+        if (clip is not null && SoftwareMixer.Mix(clip, ref position, Step, Loop, start, target, stereo, frames))
+        {
+            Position = position;
+            return true;
+        }
         IsPlaying = false;
         Position = 0;
+        return false;
+    }
+
+    private void FadeOutIfPlaying()
+    {
+        if (!IsPlaying || clip is null || !(AppliedGain > 0f)) return;
+        Runtime.Audio.AddFadeOut(new FadeOut(clip, Position, Step, Loop, AppliedGain));
     }
 
     protected internal override void OnDisable() => Stop();

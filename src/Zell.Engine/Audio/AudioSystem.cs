@@ -14,6 +14,7 @@ public sealed class AudioSystem : IFrameSystem
     private readonly Runtime runtime;
     private readonly List<AudioSource> playing = new();
     private readonly List<ClipRender> renders = new();
+    private readonly List<FadeOut> fadeOuts = new(16);
     private float[] buffer = new float[SampleRate / 10 * 2];
     private double owedFrames;
 
@@ -50,6 +51,8 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void Unregister(AudioSource source) => playing.Remove(source);
 
+    internal void AddFadeOut(FadeOut fade) => fadeOuts.Add(fade);
+
     void IFrameSystem.EndFrame()
     {
         HandOverRenders();
@@ -77,13 +80,15 @@ public sealed class AudioSystem : IFrameSystem
         if (buffer.Length < frames * 2) buffer = new float[frames * 2];
         var mix = buffer.AsSpan(0, frames * 2);
         mix.Clear();
-        for (var i = playing.Count - 1; i >= 0; i--)
+        foreach (var fade in fadeOuts)
         {
-            var source = playing[i];
-            if (SoftwareMixer.Mix(source, mix, frames, SampleRate)) continue;
-            source.Finished();
-            playing.RemoveAt(i);
+            var position = fade.Position;
+            var length = Math.Min(frames, FadeOut.Frames);
+            SoftwareMixer.Mix(fade.Clip, ref position, fade.Step, fade.Loop, fade.Gain, 0f, mix, length);
         }
+        fadeOuts.Clear();
+        for (var i = playing.Count - 1; i >= 0; i--)
+            if (!playing[i].MixInto(mix, frames)) playing.RemoveAt(i);
         FramesMixed += frames;
         Sink?.Submit(mix);
     }

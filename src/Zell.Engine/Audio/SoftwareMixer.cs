@@ -1,26 +1,20 @@
 namespace Zell.Engine.Audio;
 
 /// <summary>
-/// Adds one playing source into a stereo buffer: linear interpolation between clip samples,
-/// pitch by reading speed, loops wrapping across the seam, and the gain ramped over the buffer
+/// Adds a stretch of a clip into a stereo buffer: linear interpolation between clip samples,
+/// pitch as reading speed, loops wrapping across the seam, and the gain ramped over the stretch
 /// so level changes between frames do not click.
 /// </summary>
 internal static class SoftwareMixer
 {
-    /// <summary>Mixes <paramref name="frames"/> stereo frames of <paramref name="source"/>; false when its clip ended.</summary>
-    public static bool Mix(AudioSource source, Span<float> stereo, int frames, int outputRate)
+    /// <summary>Mixes <paramref name="frames"/> stereo frames from <paramref name="position"/> on; false when a clip that does not loop ended.</summary>
+    public static bool Mix(AudioClip clip, ref double position, double step, bool loop, float startGain, float endGain,
+        Span<float> stereo, int frames)
     {
-        var clip = source.Clip;
-        if (clip is null || clip.FrameCount == 0) return false;
-        var target = source.TargetGain;
-        var start = float.IsNaN(source.AppliedGain) ? target : source.AppliedGain;
-        source.AppliedGain = target;
         var length = clip.FrameCount;
-        var loop = source.Loop;
-        var step = clip.SampleRate / (double)outputRate * source.Pitch;
-        var position = source.Position;
-        var gainStep = frames > 0 ? (target - start) / frames : 0f;
-        var gain = start;
+        if (length == 0) return false;
+        var gainStep = frames > 0 ? (endGain - startGain) / frames : 0f;
+        var gain = startGain;
         for (var i = 0; i < frames; i++)
         {
             gain += gainStep;
@@ -34,14 +28,9 @@ internal static class SoftwareMixer
             stereo[2 * i + 1] += gain * (r0 + (r1 - r0) * frac);
             position += step;
             if (position < length) continue;
-            if (!loop)
-            {
-                source.Position = 0;
-                return false;
-            }
+            if (!loop) return false;
             position %= length;
         }
-        source.Position = position;
         return true;
     }
 }

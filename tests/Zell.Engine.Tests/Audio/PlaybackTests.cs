@@ -65,7 +65,7 @@ public class PlaybackTests
         Assert.Equal(pausedAt, source.Time);
         Assert.False(source.IsPlaying);
         Assert.True(source.IsPaused);
-        Assert.All(rig.Left(30 * AudioRig.FramesPerStep), s => Assert.Equal(0f, s));
+        Assert.All(rig.Left(30 * AudioRig.FramesPerStep + FadeOut.Frames), s => Assert.Equal(0f, s));
 
         source.UnPause();
         rig.Host.Step(1);
@@ -142,20 +142,44 @@ public class PlaybackTests
         Assert.Equal(0.5f, source.Time, 3);
     }
 
-    [Fact]
-    public void Disabling_the_object_stops_its_source_and_a_disabled_source_does_not_start()
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("disable")]
+    [InlineData("clip")]
+    public void Stopping_fades_out_in_a_few_milliseconds_without_a_jump(string how)
     {
         var rig = new AudioRig();
         var source = rig.AddSource(TestClips.Constant(1f), loop: true);
         source.Play();
         rig.Host.Step(1);
-        source.Owner.SetActive(false);
+        switch (how)
+        {
+            case "stop": source.Stop(); break;
+            case "pause": source.Pause(); break;
+            case "disable": source.Owner.SetActive(false); break;
+            default: source.Clip = TestClips.Constant(0.5f); break;
+        }
+        rig.Host.Step(1);
 
         Assert.False(source.IsPlaying);
+        var after = rig.Left(AudioRig.FramesPerStep - 1);
+        Assert.Equal(1f, after[0]);
+        Assert.True(Signal.LargestStep(after) <= 1.01f / FadeOut.Frames);
+        Assert.All(after[(FadeOut.Frames + 1)..], s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void Disabled_source_does_not_start()
+    {
+        var rig = new AudioRig();
+        var source = rig.AddSource(TestClips.Constant(1f), loop: true);
+        source.Owner.SetActive(false);
         source.Play();
-        Assert.False(source.IsPlaying);
         rig.Host.Step(1);
-        Assert.All(rig.Left(AudioRig.FramesPerStep), s => Assert.Equal(0f, s));
+
+        Assert.False(source.IsPlaying);
+        Assert.All(rig.Left(), s => Assert.Equal(0f, s));
     }
 
     [Fact]
