@@ -100,13 +100,13 @@ public sealed class AudioSource : Component
         Runtime.Audio.Unregister(this);
     }
 
-    /// <summary>Goes on from where <see cref="Pause"/> left off.</summary>
+    /// <summary>Goes on from where <see cref="Pause"/> left off, fading in over the first frame.</summary>
     public void UnPause()
     {
         if (!IsPaused || !IsActiveAndEnabled) return;
         IsPaused = false;
         IsPlaying = true;
-        AppliedGain = float.NaN;
+        AppliedGain = 0f;
         Runtime.Audio.Register(this);
     }
 

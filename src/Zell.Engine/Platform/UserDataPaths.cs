@@ -23,7 +23,7 @@ public static class UserDataPaths
 
     private static string SetOr(string? value, string fallback) => string.IsNullOrWhiteSpace(value) ? fallback : value;
 
-    // The base directory specification ignores relative values.
+    // A relative XDG_DATA_HOME is not valid and falls back to the default.
     private static string AbsoluteOr(string? value, string fallback) =>
         !string.IsNullOrWhiteSpace(value) && Path.IsPathFullyQualified(value) ? value : fallback;
 }

@@ -70,7 +70,10 @@ public class PlaybackTests
         source.UnPause();
         rig.Host.Step(1);
         Assert.True(source.IsPlaying);
-        Assert.Equal(pausedAt / 2f, rig.Left(60 * AudioRig.FramesPerStep)[0], 4);
+        Assert.Equal(pausedAt + 1f / 60f, source.Time, 4);
+        var resumed = rig.Left(60 * AudioRig.FramesPerStep);
+        Assert.Equal(source.Time / 2f, resumed[^1], 3);
+        Assert.True(Signal.LargestStep(resumed) < 0.001f, "resuming clicked");
     }
 
     [Theory]
