@@ -67,8 +67,4 @@ public sealed record CommandLine
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs a window, not --headless"; return null; }
         return options;
     }
-
-    /// <summary>The user's data folder for the game when none was given.</summary>
-    public string ResolveDataDirectory() => DataDirectory ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Zell");
 }

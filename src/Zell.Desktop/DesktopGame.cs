@@ -18,6 +18,7 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly MonoGameInput input = new();
     private DrawListRenderer? renderer;
+    private DesktopAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
 
@@ -47,6 +48,8 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
+        audio = DesktopAudioSink.TryCreate(runtime.Log);
+        runtime.Audio.Sink = audio;
     }
 
     protected override void Update(GameTime gameTime)
@@ -111,7 +114,11 @@ public sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) renderer?.Dispose();
+        if (disposing)
+        {
+            renderer?.Dispose();
+            audio?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -1,13 +1,25 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Zell.Engine.Input;
 using EngineKey = Zell.Engine.Input.Key;
 
 namespace Zell.Desktop;
 
-/// <summary>Reads the mouse and keyboard once per frame into the engine's input feed.</summary>
+/// <summary>Reads the mouse, keyboard and first game controller once per frame into the engine's input feed.</summary>
 public sealed class MonoGameInput
 {
     private static readonly (Keys Device, EngineKey Key)[] KeyMap = BuildKeyMap();
+
+    private static readonly (Buttons Device, GamepadButton Button)[] ButtonMap =
+    {
+        (Buttons.A, GamepadButton.A), (Buttons.B, GamepadButton.B), (Buttons.X, GamepadButton.X), (Buttons.Y, GamepadButton.Y),
+        (Buttons.LeftShoulder, GamepadButton.LeftShoulder), (Buttons.RightShoulder, GamepadButton.RightShoulder),
+        (Buttons.LeftTrigger, GamepadButton.LeftTrigger), (Buttons.RightTrigger, GamepadButton.RightTrigger),
+        (Buttons.Back, GamepadButton.Back), (Buttons.Start, GamepadButton.Start), (Buttons.BigButton, GamepadButton.Guide),
+        (Buttons.LeftStick, GamepadButton.LeftStick), (Buttons.RightStick, GamepadButton.RightStick),
+        (Buttons.DPadUp, GamepadButton.DPadUp), (Buttons.DPadDown, GamepadButton.DPadDown),
+        (Buttons.DPadLeft, GamepadButton.DPadLeft), (Buttons.DPadRight, GamepadButton.DPadRight),
+    };
 
     private readonly InputFeed feed = new();
 
@@ -27,7 +39,24 @@ public sealed class MonoGameInput
             if (keyboard.IsKeyDown(device)) feed.PressKey(key);
             else feed.ReleaseKey(key);
         }
+        ReadGamepad(GamePad.GetState(PlayerIndex.One));
         return feed.NextFrame();
+    }
+
+    private void ReadGamepad(GamePadState pad)
+    {
+        feed.SetGamepadConnected(pad.IsConnected);
+        if (!pad.IsConnected) return;
+        foreach (var (device, button) in ButtonMap)
+        {
+            if (pad.IsButtonDown(device)) feed.PressButton(button);
+            else feed.ReleaseButton(button);
+        }
+        // MonoGame's sticks already have y up, like the engine.
+        var left = pad.ThumbSticks.Left;
+        var right = pad.ThumbSticks.Right;
+        feed.SetSticks(new System.Numerics.Vector2(left.X, left.Y), new System.Numerics.Vector2(right.X, right.Y));
+        feed.SetTriggers(pad.Triggers.Left, pad.Triggers.Right);
     }
 
     private static (Keys, EngineKey)[] BuildKeyMap()

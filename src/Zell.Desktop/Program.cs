@@ -15,7 +15,7 @@ public static class Program
         }
         var gameOptions = new GameOptions
         {
-            DataDirectory = options.ResolveDataDirectory(),
+            DataDirectory = DesktopServices.DataDirectory(options.DataDirectory),
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,
@@ -32,6 +32,7 @@ public static class Program
             return 2;
         }
         runtime.Log.EchoToConsole = true;
+        DesktopServices.Register(runtime, window: !options.Headless);
         return options.Headless ? RunHeadless(runtime, options.Frames) : RunWindow(runtime, options);
     }
 

@@ -1,3 +1,4 @@
+using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
@@ -34,6 +35,8 @@ public sealed class Runtime
         AddSystem(Tweens);
         Skeletons = new SkeletonSystem();
         AddSystem(Skeletons);
+        Audio = new AudioSystem(this);
+        AddSystem(Audio);
     }
 
     public Clock Time { get; } = new();
@@ -46,7 +49,12 @@ public sealed class Runtime
 
     /// <summary>Draws the skeleton renderers.</summary>
     public SkeletonSystem Skeletons { get; }
+
+    /// <summary>Every running tween; advanced once per frame after the scripts.</summary>
     public TweenManager Tweens { get; }
+
+    /// <summary>The mixer and every playing sound; mixed at the end of each frame.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;

@@ -6,8 +6,10 @@ public sealed class InputSnapshot
     public static readonly InputSnapshot Empty = new(default, Array.Empty<Touch>(), new HashSet<Key>(), new HashSet<Key>(), new HashSet<Key>(), "");
 
     public InputSnapshot(PointerState pointer, IReadOnlyList<Touch> touches,
-        IReadOnlySet<Key> keysHeld, IReadOnlySet<Key> keysDown, IReadOnlySet<Key> keysUp, string typedText)
+        IReadOnlySet<Key> keysHeld, IReadOnlySet<Key> keysDown, IReadOnlySet<Key> keysUp, string typedText,
+        GamepadState? gamepad = null)
     {
+        Gamepad = gamepad ?? GamepadState.Disconnected;
         Pointer = pointer;
         Touches = touches;
         KeysHeld = keysHeld;
@@ -25,6 +27,9 @@ public sealed class InputSnapshot
     public IReadOnlySet<Key> KeysDown { get; }
 
     public IReadOnlySet<Key> KeysUp { get; }
+
+    /// <summary>The first game controller; <see cref="GamepadState.Connected"/> is false when there is none.</summary>
+    public GamepadState Gamepad { get; }
 
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText { get; }

@@ -1,0 +1,63 @@
+namespace Zell.Engine.Audio;
+
+/// <summary>
+/// The mixer's groups (Master, with Music and SFX under it) and the decibel parameters exposed by
+/// name: "MasterVolume", "MusicVolume" and "SFXVolume".
+/// </summary>
+public sealed class AudioMixer
+{
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string SfxVolume = "SFXVolume";
+
+    private readonly List<AudioMixerGroup> groups = new();
+    private readonly Dictionary<string, AudioMixerGroup> exposed = new(StringComparer.Ordinal);
+
+    public AudioMixer()
+    {
+        Master = AddGroup("Master", null, MasterVolume);
+        Music = AddGroup("Music", Master, MusicVolume);
+        Sfx = AddGroup("SFX", Master, SfxVolume);
+    }
+
+    public AudioMixerGroup Master { get; }
+
+    public AudioMixerGroup Music { get; }
+
+    public AudioMixerGroup Sfx { get; }
+
+    public IReadOnlyList<AudioMixerGroup> Groups => groups;
+
+    /// <summary>Adds a group under <paramref name="parent"/> (the master when null), optionally exposing its volume by name.</summary>
+    public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent, string? exposedVolume = null)
+    {
+        if (exposedVolume is not null && exposed.ContainsKey(exposedVolume))
+            throw new ArgumentException($"Parameter '{exposedVolume}' is already exposed.", nameof(exposedVolume));
+        var group = new AudioMixerGroup(name, parent ?? (groups.Count > 0 ? Master : null));
+        groups.Add(group);
+        if (exposedVolume is not null) exposed[exposedVolume] = group;
+        return group;
+    }
+
+    public AudioMixerGroup? FindGroup(string name) => groups.Find(g => g.Name == name);
+
+    /// <summary>Sets an exposed parameter in decibels; false for an unknown name or a value that is not a number.</summary>
+    public bool SetFloat(string name, float value)
+    {
+        if (!exposed.TryGetValue(name, out var group) || float.IsNaN(value)) return false;
+        group.VolumeDecibels = value;
+        return true;
+    }
+
+    /// <summary>Reads an exposed parameter in decibels; false (and 0) for an unknown name.</summary>
+    public bool GetFloat(string name, out float value)
+    {
+        if (exposed.TryGetValue(name, out var group))
+        {
+            value = group.VolumeDecibels;
+            return true;
+        }
+        value = 0f;
+        return false;
+    }
+}

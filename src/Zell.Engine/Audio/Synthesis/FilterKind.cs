@@ -1,0 +1,3 @@
+namespace Zell.Engine.Audio.Synthesis;
+
+public enum FilterKind { LowPass, HighPass }

@@ -1,0 +1,3 @@
+namespace Zell.Engine.Platform;
+
+public enum HapticOperation { OneShot, Continuous, StopContinuous, StopAll, Pattern }

@@ -1,0 +1,3 @@
+namespace Zell.Engine.Platform;
+
+public enum HostPlatform { Linux, Windows, MacOS }
