@@ -51,7 +51,7 @@ public class CurrentRuntimeTests
         {
             using (inner.MakeCurrent()) Assert.Same(inner, Runtime.Current);
             Assert.Same(outer, Runtime.Current);
-            inner.RunFrame(1f / 60f, Input.InputSnapshot.Empty);
+            inner.RunFrame(1f / 60f, Zell.Engine.Input.InputSnapshot.Empty);
             Assert.Same(outer, Runtime.Current);
         }
         Assert.Null(Runtime.Current);
