@@ -1,3 +1,4 @@
+using Zell.Engine.Tweening;
 using Zell.Engine.Audio;
 using Zell.Engine.Core;
 using Zell.Engine.Objects;
@@ -48,6 +49,28 @@ public class PlaybackTests
         Assert.Equal(0f, left[^1], 5);
         Assert.Equal(1f, right[^1], 5);
         Assert.All(Enumerable.Range(0, left.Length), i => Assert.Equal(1f, left[i] + right[i], 4));
+    }
+
+    [Fact]
+    public void A_volume_tween_fades_the_mix_out_and_ends_quietly_with_its_source()
+    {
+        var rig = new AudioRig();
+        var source = rig.AddSource(TestClips.Stereo(1f, 1f, name: "drone"), loop: true);
+        source.Play();
+        var fade = source.TweenVolume(0f, 0.5f).SetEase(Ease.Linear);
+        rig.Host.Step(45);
+        Assert.True(fade.IsComplete);
+        var left = rig.Left();
+        var quarter = AudioSystem.SampleRate / 4 + AudioRig.FramesPerStep;
+        Assert.InRange(left[quarter], 0.45f, 0.55f);
+        Assert.Equal(0f, left[^1], 5);
+
+        var second = rig.AddSource(TestClips.Stereo(1f, 1f, name: "hum"), loop: true);
+        var orphan = second.TweenVolume(0f, 1f);
+        second.Owner.Destroy();
+        rig.Host.Step(5);
+        Assert.True(orphan.IsKilled);
+        Assert.Empty(rig.Runtime.Errors);
     }
 
     [Fact]
