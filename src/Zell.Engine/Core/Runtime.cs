@@ -3,6 +3,7 @@ using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
+using Zell.Engine.UI;
 
 namespace Zell.Engine.Core;
 
@@ -26,6 +27,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        UI = new UISystem(this);
+        AddSystem(UI);
     }
 
     public Clock Time { get; } = new();
@@ -35,6 +38,8 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    public UISystem UI { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
@@ -83,8 +88,9 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="rawDelta"/> seconds with the given input.</summary>
     public void RunFrame(float rawDelta, InputSnapshot input)
     {
-        // 1. Input snapshot.
+        // 1. Input snapshot; UI takes its pointer events first, so world input knows what it took.
         Input = input;
+        UI.RoutePointer();
 
         // 2. Time.
         Time.BeginFrame(rawDelta);
