@@ -11,5 +11,5 @@ internal sealed class BundledCharacterMatcher : ICharacterMatcher
     public BundledCharacterMatcher(BundledFonts fonts) => this.fonts = fonts;
 
     public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
-        fonts.FaceFor(character, BundledFonts.LanguageOfFamily(familyName));
+        fonts.FaceFor(character, BundledFonts.LayoutLanguage ?? "en");
 }

@@ -10,7 +10,6 @@ namespace Zell.Engine.Text;
 /// </summary>
 public sealed class BundledFonts
 {
-    private const string FamilyPrefix = "zell:";
     private static readonly string[] ScriptFiles = { "NotoSansArabic-Regular.ttf", "NotoSansHebrew-Regular.ttf", "NotoSansThai-Regular.ttf" };
     private static readonly string[] CjkForms = { "SC", "TC", "JP", "KR" };
     private static readonly Lazy<BundledFonts> SharedInstance = new(() => new BundledFonts(Core.ContentRoot.PathOf("fonts")));
@@ -35,11 +34,13 @@ public sealed class BundledFonts
 
     public FontMapper Mapper { get; }
 
-    /// <summary>The family name that carries a language through the layout engine to the fallback.</summary>
-    public static string FamilyFor(string language) => FamilyPrefix + language;
-
-    public static string LanguageOfFamily(string? family) =>
-        family is not null && family.StartsWith(FamilyPrefix, StringComparison.Ordinal) ? family[FamilyPrefix.Length..] : "en";
+    /// <summary>
+    /// The language of the text being laid out on this thread. The layout engine asks its fallback
+    /// for faces without saying for which text, and layout runs synchronously, so the layouter
+    /// sets this around each layout.
+    /// </summary>
+    [ThreadStatic]
+    internal static string? LayoutLanguage;
 
     /// <summary>The first bundled face that has the code point, or null.</summary>
     public SKTypeface? FaceFor(int codePoint, string language)

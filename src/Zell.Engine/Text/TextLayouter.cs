@@ -25,16 +25,31 @@ public static class TextLayouter
         };
         var style = new Style
         {
-            FontFamily = BundledFonts.FamilyFor(settings.Language),
+            FontFamily = fonts.Primary.FamilyName,
             FontSize = settings.FontSize,
             LineHeight = settings.LineSpacing,
         };
         var codePoints = text.EnumerateRunes().Count();
-        if (codePoints > 0) block.AddText(text, style);
+        var lines = Array.Empty<TextLine>();
+        if (codePoints > 0)
+        {
+            var outer = BundledFonts.LayoutLanguage;
+            BundledFonts.LayoutLanguage = settings.Language;
+            try
+            {
+                block.AddText(text, style);
+                block.Layout();
+                lines = block.Lines.ToArray();
+            }
+            finally
+            {
+                BundledFonts.LayoutLanguage = outer;
+            }
+        }
 
         var glyphs = new List<LaidGlyph>();
         var boxes = new Rect[codePoints];
-        foreach (var line in codePoints > 0 ? block.Lines : Array.Empty<TextLine>())
+        foreach (var line in lines)
         {
             var top = -line.YCoord;
             var bottom = -(line.YCoord + line.Height);
