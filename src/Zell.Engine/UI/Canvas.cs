@@ -24,7 +24,7 @@ public sealed class Canvas : Component
     /// <summary>The canvas size in reference units (the screen inside the safe margins).</summary>
     public Vector2 Size { get; private set; } = ReferenceResolution;
 
-    public RectTransform RectTransform => Owner.GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => Owner.GetComponent<RectTransform>() ?? Owner.AddComponent<RectTransform>();
 
     /// <summary>The scale and reference-unit size of a canvas on a screen with the given margins.</summary>
     public static (float Scale, Vector2 Size) Fit(Vector2 screen, SafeMargins margins)
@@ -38,7 +38,7 @@ public sealed class Canvas : Component
 
     protected internal override void Awake()
     {
-        if (Owner.GetComponent<RectTransform>() is null) Owner.AddComponent<RectTransform>();
+        _ = RectTransform;
         PlaceRoot();
     }
 

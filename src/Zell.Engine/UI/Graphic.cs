@@ -22,12 +22,9 @@ public abstract class Graphic : Component
     /// <summary>A colour multiplied in when drawing, set by a button for its hover and press states.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    public RectTransform RectTransform => Owner.GetComponent<RectTransform>()!;
+    public RectTransform RectTransform => Owner.GetComponent<RectTransform>() ?? Owner.AddComponent<RectTransform>();
 
-    protected internal override void Awake()
-    {
-        if (Owner.GetComponent<RectTransform>() is null) Owner.AddComponent<RectTransform>();
-    }
+    protected internal override void Awake() => _ = RectTransform;
 
     /// <summary>The colour to draw with: colour, tint and group alpha together.</summary>
     protected Color DrawColor(UIDrawContext context)

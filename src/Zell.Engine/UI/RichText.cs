@@ -10,8 +10,6 @@ namespace Zell.Engine.UI;
 /// </summary>
 public sealed class RichText : Graphic, ITextDisplay
 {
-    public RichText() => RaycastTarget = false;
-
     public TextContent Content { get; } = new();
 
     public string Text { get => Content.Text; set => Content.Text = value; }

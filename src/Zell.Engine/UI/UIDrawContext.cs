@@ -3,21 +3,18 @@ using Zell.Engine.Text;
 
 namespace Zell.Engine.UI;
 
-/// <summary>What a graphic needs to add its quads: the draw list, its canvas order, the alpha of its groups, glyphs and the language.</summary>
+/// <summary>What a graphic needs to add its quads: the draw list, its canvas order, the alpha of its groups and the glyph atlas.</summary>
 public sealed class UIDrawContext
 {
-    internal UIDrawContext(DrawList drawList, GlyphAtlas glyphs, string language)
+    internal UIDrawContext(DrawList drawList, GlyphAtlas glyphs)
     {
         DrawList = drawList;
         Glyphs = glyphs;
-        Language = language;
     }
 
     public DrawList DrawList { get; }
 
     public GlyphAtlas Glyphs { get; }
-
-    public string Language { get; }
 
     public int CanvasOrder { get; internal set; }
 

@@ -104,7 +104,7 @@ public sealed class UISystem : IFrameSystem
     void IFrameSystem.BuildDrawList(DrawList drawList)
     {
         Collect();
-        var context = new UIDrawContext(drawList, Glyphs, Localization.CurrentLanguage);
+        var context = new UIDrawContext(drawList, Glyphs);
         foreach (var entry in elements)
         {
             context.CanvasOrder = entry.Canvas.SortOrder;

@@ -97,6 +97,15 @@ public class PointerRoutingTests
         Assert.Equal(button.NormalColor, image.Tint);
     }
 
+    /// <summary>An element "below", covered by a group holding an element "inside" with its own handler.</summary>
+    private static void GroupOverBox(UIFixture ui, Action<CanvasGroup> setUp)
+    {
+        ui.Record(ui.Box("below", 100, 100, 100, 100));
+        var group = ui.Box("group", 100, 100, 100, 100);
+        group.AddComponent(setUp);
+        ui.Record(ui.Box("inside", 0, 0, 100, 100, group));
+    }
+
     private static void Build(UIFixture ui, string scenario)
     {
         switch (scenario)
@@ -114,16 +123,10 @@ public class PointerRoutingTests
                 ui.Box("child", 20, 20, 60, 60, parent);
                 break;
             case "non-interactable group swallows":
-                ui.Record(ui.Box("below", 100, 100, 100, 100));
-                var group = ui.Box("group", 100, 100, 100, 100);
-                group.AddComponent<CanvasGroup>(g => g.Interactable = false);
-                ui.Record(ui.Box("inside", 0, 0, 100, 100, group));
+                GroupOverBox(ui, g => g.Interactable = false);
                 break;
             case "non-blocking group lets rays through":
-                ui.Record(ui.Box("below", 100, 100, 100, 100));
-                var ghost = ui.Box("ghost", 100, 100, 100, 100);
-                ghost.AddComponent<CanvasGroup>(g => g.BlocksPointer = false);
-                ui.Record(ui.Box("inside", 0, 0, 100, 100, ghost));
+                GroupOverBox(ui, g => g.BlocksPointer = false);
                 break;
             case "raycast target off is not hit":
                 ui.Record(ui.Box("below", 100, 100, 100, 100));
