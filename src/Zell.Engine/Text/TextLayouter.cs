@@ -68,9 +68,29 @@ public static class TextLayouter
                         : run.Direction == TextDirection.RTL ? run.XCoord : run.XCoord + run.Width;
                     boxes[i] = new Rect(MathF.Min(a, b), bottom, MathF.Abs(b - a), top - bottom);
                 }
+                ShareClusterBoxes(run, boxes);
             }
         }
         return new TextLayout(text, settings, glyphs, boxes,
             codePoints > 0 ? block.MeasuredWidth : 0, codePoints > 0 ? block.MeasuredHeight : 0, codePoints > 0 ? block.LineCount : 0);
+    }
+
+    /// <summary>Characters shaped together (a consonant and its marks, a ligature's letters) all get the cluster's box.</summary>
+    private static void ShareClusterBoxes(FontRun run, Rect[] boxes)
+    {
+        var starts = new SortedSet<int>();
+        for (var g = 0; g < run.Clusters.Length; g++) starts.Add(run.Clusters[g]);
+        starts.Add(run.End);
+        var from = -1;
+        foreach (var next in starts)
+        {
+            if (from >= 0 && next - from > 1)
+            {
+                var box = Rect.Empty;
+                for (var i = from; i < next && i < boxes.Length; i++) box = box.Union(boxes[i]);
+                for (var i = from; i < next && i < boxes.Length; i++) boxes[i] = box;
+            }
+            from = next;
+        }
     }
 }

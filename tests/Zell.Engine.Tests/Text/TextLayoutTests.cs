@@ -28,6 +28,7 @@ public class TextLayoutTests
         Assert.Equal(4, layout.CharacterCount);
         Assert.True(layout.Glyphs.Count < 4, $"{layout.Glyphs.Count} glyphs");
         Assert.True(layout.GetCharacterBox(0).X > layout.GetCharacterBox(3).X, "first letter is on the right");
+        Assert.Equal(layout.GetCharacterBox(1), layout.GetCharacterBox(2));
         Assert.All(layout.Glyphs, g => Assert.Equal("Noto Sans Arabic", g.Typeface.FamilyName));
     }
 
@@ -41,6 +42,7 @@ public class TextLayoutTests
         Assert.Equal(3, marked.Glyphs.Count);
         Assert.All(marked.Glyphs, g => Assert.Equal(0, g.CharacterIndex));
         Assert.Equal(bare.Width, marked.Width, 2);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(bare.GetCharacterBox(0), marked.GetCharacterBox(i)));
     }
 
     [Fact]
