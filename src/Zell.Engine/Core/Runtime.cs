@@ -6,6 +6,7 @@ using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
 using Zell.Engine.Skeletons;
 using Zell.Engine.Tweening;
+using Zell.Engine.UI;
 
 namespace Zell.Engine.Core;
 
@@ -37,6 +38,8 @@ public sealed class Runtime
         AddSystem(Skeletons);
         Audio = new AudioSystem(this);
         AddSystem(Audio);
+        UI = new UISystem(this);
+        AddSystem(UI);
     }
 
     public Clock Time { get; } = new();
@@ -55,6 +58,9 @@ public sealed class Runtime
 
     /// <summary>The mixer and every playing sound; mixed at the end of each frame.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>Canvases, pointer events, text and the localization table.</summary>
+    public UISystem UI { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
@@ -114,8 +120,9 @@ public sealed class Runtime
     {
         using var scope = MakeCurrent();
 
-        // 1. Input snapshot.
+        // 1. Input snapshot; UI takes its pointer events first, so world input knows what it took.
         Input = input;
+        UI.RoutePointer();
 
         // 2. Time.
         Time.BeginFrame(rawDelta);

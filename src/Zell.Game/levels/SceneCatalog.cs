@@ -11,6 +11,7 @@ public static class SceneCatalog
     {
         (GlobalScene, GlobalSceneBuilder.Build),
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
+        (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

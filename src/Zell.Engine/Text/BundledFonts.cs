@@ -1,0 +1,72 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Zell.Engine.Text;
+
+/// <summary>
+/// The Noto faces shipped in the content folder. The Latin face is the primary one; every other
+/// character falls back to the first bundled face that has it, with the CJK face of the text's
+/// language tried before the other CJK forms.
+/// </summary>
+public sealed class BundledFonts
+{
+    private static readonly string[] ScriptFiles = { "NotoSansArabic-Regular.ttf", "NotoSansHebrew-Regular.ttf", "NotoSansThai-Regular.ttf" };
+    private static readonly string[] CjkForms = { "SC", "TC", "JP", "KR" };
+    private static readonly Lazy<BundledFonts> SharedInstance = new(() => new BundledFonts(Core.ContentRoot.PathOf("fonts")));
+
+    private readonly SKTypeface[] scriptFaces;
+    private readonly Dictionary<string, SKTypeface> cjkFaces = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (SKTypeface Face, SKFont Probe)[]> fallbackOrder = new(StringComparer.Ordinal);
+
+    internal BundledFonts(string folder)
+    {
+        Primary = Load(folder, "NotoSans-Regular.ttf");
+        scriptFaces = ScriptFiles.Select(f => Load(folder, f)).ToArray();
+        foreach (var form in CjkForms) cjkFaces[form] = Load(folder, $"NotoSansCJK{form}-Regular.otf");
+        Mapper = new BundledFontMapper(Primary);
+        FontFallback.CharacterMatcher = new BundledCharacterMatcher(this);
+    }
+
+    /// <summary>The faces under the game's content folder, loaded once per process.</summary>
+    public static BundledFonts Shared => SharedInstance.Value;
+
+    public SKTypeface Primary { get; }
+
+    public FontMapper Mapper { get; }
+
+    /// <summary>
+    /// The language of the text being laid out on this thread. The layout engine asks its fallback
+    /// for faces without saying for which text, and layout runs synchronously, so the layouter
+    /// sets this around each layout.
+    /// </summary>
+    [ThreadStatic]
+    internal static string? LayoutLanguage;
+
+    /// <summary>The first bundled face that has the code point, or null.</summary>
+    public SKTypeface? FaceFor(int codePoint, string language)
+    {
+        foreach (var (face, probe) in FallbackOrder(language))
+            if (probe.ContainsGlyph(codePoint)) return face;
+        return null;
+    }
+
+    private (SKTypeface Face, SKFont Probe)[] FallbackOrder(string language)
+    {
+        var form = LanguageScripts.CjkForm(language);
+        lock (fallbackOrder)
+        {
+            if (fallbackOrder.TryGetValue(form, out var order)) return order;
+            order = new[] { Primary }.Concat(scriptFaces).Append(cjkFaces[form])
+                .Concat(CjkForms.Where(f => f != form).Select(f => cjkFaces[f]))
+                .Select(face => (face, new SKFont(face))).ToArray();
+            fallbackOrder[form] = order;
+            return order;
+        }
+    }
+
+    private static SKTypeface Load(string folder, string file)
+    {
+        var path = Path.Combine(folder, file);
+        return SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"Font '{file}' is missing or unreadable.", path);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Zell.Engine.Text;
+
+/// <summary>What the text engine needs to know about a language code: its direction and its CJK written form.</summary>
+public static class LanguageScripts
+{
+    public static bool IsRightToLeft(string? language) => language is "ar" or "he";
+
+    /// <summary>
+    /// The CJK face whose glyph forms a language expects. Han characters shared between the
+    /// languages look different in each; the choice for every language is made here.
+    /// </summary>
+    public static string CjkForm(string? language) => language switch
+    {
+        "ja" => "JP",
+        "ko" => "KR",
+        "zh-TW" => "TC",
+        _ => "SC",
+    };
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Zell.Engine.Core;
+using Zell.Engine.Drawing;
+using Zell.Engine.Localization;
+using Zell.Engine.Objects;
+using Zell.Engine.Text;
+
+namespace Zell.Engine.UI;
+
+/// <summary>
+/// The UI of a runtime: it lays out the canvases, routes the pointer to their elements at the
+/// start of each frame (so world input in the same frame knows what UI took), draws canvases and
+/// world texts, and holds the language and glyph atlas the texts use.
+/// </summary>
+public sealed class UISystem : IFrameSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<WorldText> worldTexts = new();
+    private readonly List<UIElementEntry> elements = new();
+    private readonly List<SceneObject> hoverChain = new();
+    private readonly List<SceneObject> nextHoverChain = new();
+    private GlyphAtlas? glyphs;
+    private SceneObject? upTarget;
+    private SceneObject? clickTarget;
+
+    public UISystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Localization = new Localizer(runtime.Log);
+    }
+
+    public Localizer Localization { get; }
+
+    /// <summary>Glyph bitmaps for every text of this runtime (made only when drawing).</summary>
+    public GlyphAtlas Glyphs => glyphs ??= new GlyphAtlas();
+
+    /// <summary>True from a press that hit a UI element until the frame after its release; world input ignores such presses.</summary>
+    public bool PressTakenByUI { get; private set; }
+
+    /// <summary>True when the pointer is over an element that catches pointer rays.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Register(WorldText text)
+    {
+        if (!worldTexts.Contains(text)) worldTexts.Add(text);
+    }
+
+    internal void Unregister(WorldText text) => worldTexts.Remove(text);
+
+    /// <summary>The top-most element under a screen point that catches pointer rays, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Collect();
+        return Hit(screenPoint)?.Graphic;
+    }
+
+    /// <summary>Sends this frame's pointer events; the runtime calls it right after taking the input snapshot.</summary>
+    public void RoutePointer()
+    {
+        var pointer = runtime.Input.Pointer;
+        Collect();
+        var hit = Hit(pointer.Position);
+        IsPointerOverUI = hit is not null;
+        // A group that is not interactable takes the pointer but hands nothing on.
+        var target = hit is { Interactable: true } h ? h.Graphic.Owner : null;
+        var e = new PointerEvent(pointer.Position, hit?.Graphic.Owner);
+        UpdateHover(target, e);
+
+        if (pointer.Down)
+        {
+            PressTakenByUI = hit is not null;
+            upTarget = clickTarget = null;
+            if (target is not null)
+            {
+                Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(e), "OnPointerDown");
+                upTarget = FindHandler<IPointerUpHandler>(target);
+                clickTarget = FindHandler<IPointerClickHandler>(target);
+            }
+        }
+        if (pointer.Up)
+        {
+            Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), "OnPointerUp");
+            if (clickTarget is not null && target is not null && FindHandler<IPointerClickHandler>(target) == clickTarget)
+                Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e), "OnPointerClick");
+            upTarget = clickTarget = null;
+        }
+        else if (!pointer.Down && !pointer.Held)
+        {
+            PressTakenByUI = false;
+        }
+    }
+
+    void IFrameSystem.BuildDrawList(DrawList drawList)
+    {
+        Collect();
+        var context = new UIDrawContext(drawList, Glyphs);
+        foreach (var entry in elements)
+        {
+            context.CanvasOrder = entry.Canvas.SortOrder;
+            context.GroupAlpha = entry.Alpha;
+            if (entry.Alpha <= 0) continue;
+            runtime.Guard(entry.Graphic, "Draw", () => entry.Graphic.Draw(context));
+        }
+        foreach (var text in worldTexts)
+            runtime.Guard(text, "Draw", () => text.Draw(drawList, Glyphs));
+        Glyphs.Publish();
+    }
+
+    /// <summary>Lays out every canvas and lists its graphics in draw order, canvases by sort order.</summary>
+    private void Collect()
+    {
+        elements.Clear();
+        var ordered = canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder);
+        foreach (var canvas in ordered)
+        {
+            canvas.PlaceRoot();
+            Walk(canvas.Owner, canvas, 1f, true, true);
+        }
+    }
+
+    private void Walk(SceneObject obj, Canvas canvas, float alpha, bool interactable, bool blocks)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj != canvas.Owner)
+        {
+            if (obj.GetComponent<Canvas>() is not null) return;
+            obj.GetComponent<RectTransform>()?.Layout(RectTransform.ParentRectOf(obj));
+        }
+        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksPointer;
+        }
+        foreach (var c in obj.Components)
+            if (c is Graphic { IsActiveAndEnabled: true } g) elements.Add(new UIElementEntry(g, canvas, alpha, interactable, blocks));
+        foreach (var child in obj.Children) Walk(child, canvas, alpha, interactable, blocks);
+    }
+
+    private UIElementEntry? Hit(Vector2 point)
+    {
+        for (var i = elements.Count - 1; i >= 0; i--)
+        {
+            var e = elements[i];
+            if (e.BlocksPointer && e.Graphic.RaycastTarget && e.Graphic.IsHitBy(point)) return e;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The object that handles an event for a hit element: the element itself or the nearest
+    /// parent with a handler. The search stops at an object with a canvas group, and at the canvas.
+    /// </summary>
+    private static SceneObject? FindHandler<T>(SceneObject start) where T : class
+    {
+        for (var o = start; o is not null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+                if (c is T && c.IsActiveAndEnabled) return o;
+            if (o.GetComponent<CanvasGroup>() is { Enabled: true } || o.GetComponent<Canvas>() is not null) return null;
+        }
+        return null;
+    }
+
+    private void Send<T>(SceneObject? target, Action<T> call, string what) where T : class
+    {
+        if (target is null || target.IsDestroyed) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is T handler && c.IsActiveAndEnabled) runtime.Guard(c, what, () => call(handler));
+    }
+
+    /// <summary>Exits for objects the pointer left, then enters for objects it came over (the hit element and its parents).</summary>
+    private void UpdateHover(SceneObject? target, PointerEvent e)
+    {
+        nextHoverChain.Clear();
+        for (var o = target; o is not null; o = o.Parent)
+        {
+            nextHoverChain.Add(o);
+            if (o.GetComponent<Canvas>() is not null) break;
+        }
+        foreach (var o in hoverChain)
+            if (!nextHoverChain.Contains(o)) Send<IPointerExitHandler>(o, h => h.OnPointerExit(e), "OnPointerExit");
+        for (var i = nextHoverChain.Count - 1; i >= 0; i--)
+            if (!hoverChain.Contains(nextHoverChain[i])) Send<IPointerEnterHandler>(nextHoverChain[i], h => h.OnPointerEnter(e), "OnPointerEnter");
+        hoverChain.Clear();
+        hoverChain.AddRange(nextHoverChain);
+    }
+}
