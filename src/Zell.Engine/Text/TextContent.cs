@@ -105,6 +105,13 @@ public sealed class TextContent
         characterAlphas[index] = alpha;
     }
 
+    /// <summary>A character's own alpha (1 unless set); out-of-range indices read as 1.</summary>
+    public float CharacterAlpha(int index)
+    {
+        Layout();
+        return index >= 0 && index < characterAlphas.Length ? characterAlphas[index] : 1f;
+    }
+
     public void ClearCharacterColors()
     {
         Array.Clear(characterColors);
