@@ -226,7 +226,7 @@ public sealed class PimSkeletonController : Component
 
     public IEnumerator FadeAndWait(float target, float duration)
     {
-        yield return StartScript(FadeScript(target, duration));
+        yield return FadeScript(target, duration);
     }
 
     /// <summary>Tweens the tint's alpha from where it is to <paramref name="target"/>; the other channels stay.</summary>
