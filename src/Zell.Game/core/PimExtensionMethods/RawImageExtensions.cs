@@ -1,0 +1,44 @@
+using System.Collections;
+using Zell.Engine.Drawing;
+using Zell.Engine.UI;
+
+namespace Kestrelfen.Loomcraft.PimExtensionMethods;
+
+/// <summary>Colour channels, alpha approach and fades of UI raw images.</summary>
+public static class RawImageExtensions
+{
+    public static float GetRed(this RawImage image) => image.Color.R;
+
+    public static void SetRed(this RawImage image, float red) => image.Color = image.Color with { R = red };
+
+    public static float GetGreen(this RawImage image) => image.Color.G;
+
+    public static void SetGreen(this RawImage image, float green) => image.Color = image.Color with { G = green };
+
+    public static float GetBlue(this RawImage image) => image.Color.B;
+
+    public static void SetBlue(this RawImage image, float blue) => image.Color = image.Color with { B = blue };
+
+    public static float GetAlpha(this RawImage image) => image.Color.A;
+
+    public static void SetAlpha(this RawImage image, float alpha) => image.Color = image.Color with { A = alpha };
+
+    /// <summary>Moves the alpha toward <paramref name="alphaTarget"/> by at most <paramref name="speed"/>.</summary>
+    public static void AttractAlpha(this RawImage image, float alphaTarget, float speed) => image.SetAlpha(Pim.Attract(image.GetAlpha(), alphaTarget, speed));
+
+    /// <summary>Moves the alpha toward 1 (shown) or 0 by at most <paramref name="speed"/>.</summary>
+    public static void AttractAlpha(this RawImage image, bool show, float speed) => image.AttractAlpha(show ? 1f : 0f, speed);
+
+    public static Color GetColor(this RawImage image) => image.Color;
+
+    /// <summary>Sets red, green and blue; alpha kept.</summary>
+    public static void SetColor(this RawImage image, float r, float g, float b) => image.Color = new Color(r, g, b, image.Color.A);
+
+    public static void SetColor(this RawImage image, float r, float g, float b, float a) => image.Color = new Color(r, g, b, a);
+
+    public static void SetColor(this RawImage image, Color color) => image.Color = color;
+
+    /// <summary>From transparent, fades in over <paramref name="transTime"/>, holds, then fades out again (scaled time).</summary>
+    public static IEnumerator FadeInOut(this RawImage image, float transTime, float holdTime) =>
+        AlphaFades.FadeInOut(a => image.SetAlpha(a), (a, d) => image.TweenAlpha(a, d), transTime, holdTime);
+}
