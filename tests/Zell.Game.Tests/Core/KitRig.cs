@@ -7,7 +7,7 @@ using Zell.Engine.UI;
 namespace Zell.Game.Tests.Core;
 
 /// <summary>A bare headless game with one scene and a 1920x1080 screen; log lines are kept.</summary>
-internal sealed class KitRig
+public sealed class KitRig
 {
     private Canvas? canvas;
 
