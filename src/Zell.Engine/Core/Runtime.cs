@@ -1,6 +1,7 @@
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
+using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
 
@@ -26,6 +27,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
     }
 
     public Clock Time { get; } = new();
@@ -35,6 +38,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    /// <summary>Bodies, colliders, layers and queries; stepped in each fixed step.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
