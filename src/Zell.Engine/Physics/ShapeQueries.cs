@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
@@ -117,7 +118,9 @@ internal sealed class ShapeQueries
         foreach (var f in collider.Fixtures)
         {
             f.Shape.ComputeAABB(out var box, ref xf, 0);
-            var b = new Bounds(box.LowerBound.ToEngine(), box.UpperBound.ToEngine());
+            // Polygons carry a thin collision skin; bounds describe the shape itself.
+            var skin = f.Shape is PolygonShape ? new Vector2(f.Shape.Radius) : Vector2.Zero;
+            var b = new Bounds(box.LowerBound.ToEngine() + skin, box.UpperBound.ToEngine() - skin);
             total = total?.Union(b) ?? b;
         }
         return total!.Value;
