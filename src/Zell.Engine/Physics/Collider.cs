@@ -102,7 +102,7 @@ public abstract class Collider : Component
         {
             var body = FindBody();
             var target = body?.Native ?? OwnStatic(world);
-            if (body is null && version != seenVersion) target.SetTransform(Owner.Position.ToAether(), Owner.Rotation * AetherConversions.DegToRad);
+            if (body is null) target.SetTransform(Owner.Position.ToAether(), Owner.Rotation * AetherConversions.DegToRad);
             if (body is not null && ownStatic is not null) ownStatic.Enabled = false;
             var toBody = Owner.LocalToWorld * PhysicsWorld.InversePose(body?.Owner ?? Owner);
             if (shapeDirty || target != Target || !Near(toBody, builtToBody)) Rebuild(world, body, target, toBody);

@@ -22,9 +22,9 @@ public sealed class PhysicsBody : Component
     internal float PushedAngle { get; set; }
     internal Vector2 PreStepVelocity { get; set; }
 
-    internal Body Native => native ??= Runtime.Physics.CreateNative(this);
-
-    internal bool HasNative => native is not null;
+    internal Body Native => native ??= IsDestroyed
+        ? throw new InvalidOperationException($"{this} was destroyed.")
+        : Runtime.Physics.CreateNative(this);
 
     public PhysicsBodyType BodyType
     {

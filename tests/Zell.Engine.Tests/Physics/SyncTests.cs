@@ -91,6 +91,26 @@ public class SyncTests
         Assert.Equal(MathF.Abs(scaleX) / 2f, box.Bounds.Max.X, 2);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_mirrored_body_keeps_its_collider_on_the_mirrored_side_and_does_not_turn(float facing)
+    {
+        var scene = new PhysicsScene();
+        scene.StaticBox(new Vector2(0f, -0.5f), new Vector2(40f, 1f));
+        var body = scene.Body(new Vector2(0f, 1f));
+        body.FreezeRotation = true;
+        var box = body.Owner.AddComponent<BoxCollider>(c => { c.Size = new Vector2(0.5f, 1f); c.Offset = new Vector2(0.5f, 0f); });
+
+        body.Owner.LocalScale = new Vector2(facing, 1f);
+        scene.Step(60);
+
+        Assert.Equal(body.Owner.Position.X + 0.5f * facing, box.Bounds.Center.X, 3);
+        Assert.Equal(0f, body.Owner.LocalRotation);
+        Assert.Equal(new Vector2(facing, 1f), body.Owner.LocalScale);
+        Assert.InRange(body.Owner.Position.Y, 0.5f, 0.52f);
+    }
+
     [Fact]
     public void A_collider_on_a_child_moves_with_its_parents_body()
     {
