@@ -12,6 +12,7 @@ namespace Zell.Engine.Physics;
 public abstract class Collider : Component
 {
     private const float PoseTolerance = 1e-5f;
+    private const float OffsetRounding = 4e-6f;
 
     private Vector2 offset;
     private bool isTrigger;
@@ -104,8 +105,9 @@ public abstract class Collider : Component
             var target = body?.Native ?? OwnStatic(world);
             if (body is null) target.SetTransform(Owner.Position.ToAether(), Owner.Rotation * AetherConversions.DegToRad);
             if (body is not null && ownStatic is not null) ownStatic.Enabled = false;
-            var toBody = Owner.LocalToWorld * PhysicsWorld.InversePose(body?.Owner ?? Owner);
-            if (shapeDirty || target != Target || !Near(toBody, builtToBody)) Rebuild(world, body, target, toBody);
+            var poseOwner = body?.Owner ?? Owner;
+            var toBody = Owner.LocalToWorld * PhysicsWorld.InversePose(poseOwner);
+            if (shapeDirty || target != Target || !Near(toBody, builtToBody, poseOwner.Position)) Rebuild(world, body, target, toBody);
             seenVersion = version;
             seenBodies = world.BodiesVersion;
         }
@@ -170,8 +172,15 @@ public abstract class Collider : Component
 
     private Body OwnStatic(PhysicsWorld world) => ownStatic ??= world.CreateStaticNative(Owner);
 
-    private static bool Near(Matrix3x2 a, Matrix3x2 b) =>
-        MathF.Abs(a.M11 - b.M11) < PoseTolerance && MathF.Abs(a.M12 - b.M12) < PoseTolerance
-        && MathF.Abs(a.M21 - b.M21) < PoseTolerance && MathF.Abs(a.M22 - b.M22) < PoseTolerance
-        && MathF.Abs(a.M31 - b.M31) < PoseTolerance && MathF.Abs(a.M32 - b.M32) < PoseTolerance;
+    /// <summary>
+    /// Whether two collider-to-body matrices are the same up to rounding. Far from the origin the
+    /// round trip through world space loses more, so the offset tolerance grows with the distance.
+    /// </summary>
+    private static bool Near(Matrix3x2 a, Matrix3x2 b, Vector2 bodyPosition)
+    {
+        var offsetTolerance = PoseTolerance + OffsetRounding * MathF.Max(MathF.Abs(bodyPosition.X), MathF.Abs(bodyPosition.Y));
+        return MathF.Abs(a.M11 - b.M11) < PoseTolerance && MathF.Abs(a.M12 - b.M12) < PoseTolerance
+            && MathF.Abs(a.M21 - b.M21) < PoseTolerance && MathF.Abs(a.M22 - b.M22) < PoseTolerance
+            && MathF.Abs(a.M31 - b.M31) < offsetTolerance && MathF.Abs(a.M32 - b.M32) < offsetTolerance;
+    }
 }

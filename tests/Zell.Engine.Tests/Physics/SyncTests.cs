@@ -128,6 +128,33 @@ public class SyncTests
         Assert.True(body.Owner.Position.Y < 9f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(900f)]
+    [InlineData(-3000f)]
+    public void A_moving_body_keeps_its_child_sensor_contact_without_flicker(float x)
+    {
+        var scene = new PhysicsScene();
+        var ground = scene.StaticBox(new Vector2(x, -0.5f), new Vector2(40f, 1f));
+        var body = scene.Body(new Vector2(x - 5f, 0.5f));
+        body.GravityScale = 0f;
+        body.FreezeRotation = true;
+        var feet = body.Owner.CreateChild("feet");
+        feet.LocalPosition = new Vector2(0.3f, -0.5f);
+        feet.AddComponent<CircleCollider>(c => { c.Radius = 0.1f; c.IsTrigger = true; });
+        var recorder = body.Owner.AddComponent<ContactRecorder>();
+
+        for (var i = 0; i < 90; i++)
+        {
+            body.Velocity = new Vector2(3.7f, 0f);
+            scene.Step();
+        }
+
+        Assert.True(body.Owner.Position.X > x);
+        Assert.Same(ground, Assert.Single(recorder.TriggersEntered));
+        Assert.Empty(recorder.TriggersExited);
+    }
+
     [Fact]
     public void The_same_inputs_give_the_same_results()
     {
