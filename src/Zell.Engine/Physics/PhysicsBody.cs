@@ -64,7 +64,7 @@ public sealed class PhysicsBody : Component
     public float AngularVelocity
     {
         get => Native.AngularVelocity * AetherConversions.RadToDeg;
-        set => Native.AngularVelocity = value * AetherConversions.DegToRad;
+        set => Native.AngularVelocity = Native.FixedRotation ? 0f : value * AetherConversions.DegToRad;
     }
 
     public bool FreezeRotation

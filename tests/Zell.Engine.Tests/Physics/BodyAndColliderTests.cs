@@ -81,6 +81,45 @@ public class BodyAndColliderTests
         Assert.Equal(expectedDrop, rock.Owner.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1f, 0.25f, 12f)]
+    [InlineData(1f, 2f, 12f)]
+    [InlineData(4f, 0.25f, 3f)]
+    public void A_force_accelerates_a_body_by_its_mass_whatever_its_size(float mass, float radius, float expectedSpeed)
+    {
+        var scene = new PhysicsScene();
+        var rock = scene.DynamicCircle(Vector2.Zero, radius);
+        rock.GravityScale = 0f;
+        rock.Mass = mass;
+
+        // Forces added in frames without a step wait for the next one: 30 frames of a 20-unit
+        // force push for 30 × 0.02 s although only 25 steps run.
+        for (var i = 0; i < 30; i++)
+        {
+            rock.AddForce(new Vector2(20f, 0f));
+            scene.Step();
+        }
+
+        Assert.Equal(expectedSpeed, rock.Velocity.X, 2);
+    }
+
+    [Theory]
+    [InlineData(-360f, false, -180f)]
+    [InlineData(360f, false, 180f)]
+    [InlineData(360f, true, 0f)]
+    public void Angular_velocity_turns_the_object_in_degrees_per_second_unless_rotation_is_frozen(float spin, bool frozen, float expectedRotation)
+    {
+        var scene = new PhysicsScene();
+        var rock = scene.DynamicCircle(Vector2.Zero, 0.25f);
+        rock.GravityScale = 0f;
+        rock.FreezeRotation = frozen;
+        rock.AngularVelocity = spin;
+
+        scene.Step(30);
+
+        Assert.Equal(expectedRotation, rock.Owner.LocalRotation, 1);
+    }
+
     [Fact]
     public void A_concave_polygon_is_solid_where_it_is_filled_only()
     {
