@@ -156,6 +156,8 @@ public abstract class Collider : Component
             f.CollisionCategories = (Category)(1 << layer);
             f.CollidesWith = (Category)layers.CollisionMask(layer).Bits;
         }
+        // A sleeping body would keep lying on what it no longer collides with.
+        if (Target is { Enabled: true } body && body.BodyType != BodyType.Static) body.Awake = true;
         filterDirty = false;
         seenLayers = layers.Version;
     }

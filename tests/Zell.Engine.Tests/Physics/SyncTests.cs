@@ -59,6 +59,22 @@ public class SyncTests
     }
 
     [Fact]
+    public void A_resting_body_moved_to_a_layer_that_ignores_the_ground_falls_through()
+    {
+        var scene = new PhysicsScene();
+        scene.StaticBox(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        scene.Physics.Layers.SetCollision("Ground", "PlayerSensorRegion", false);
+        var rock = scene.DynamicCircle(new Vector2(0f, 0.25f), 0.25f);
+        scene.Step(60);
+        Assert.True(rock.Owner.Position.Y > 0.2f);
+
+        rock.Owner.Layer = PhysicsScene.Region;
+        scene.Step(30);
+
+        Assert.True(rock.Owner.Position.Y < -1f);
+    }
+
+    [Fact]
     public void Moving_an_object_by_script_moves_its_body_before_the_next_step()
     {
         var scene = new PhysicsScene();
