@@ -46,7 +46,7 @@ public sealed class PhysicsWorld : IFrameSystem
     void IFrameSystem.FixedStep(float deltaTime) => Step(deltaTime);
 
     /// <summary>One physics step of <paramref name="deltaTime"/> seconds, then the contact hooks.</summary>
-    public void Step(float deltaTime)
+    private void Step(float deltaTime)
     {
         SyncTransforms();
         var gravity = world.Gravity;
