@@ -2,6 +2,7 @@ using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
+using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
 using Zell.Engine.Skeletons;
@@ -32,6 +33,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
         Tweens = new TweenManager(this);
         AddSystem(Tweens);
         Skeletons = new SkeletonSystem();
@@ -61,6 +64,9 @@ public sealed class Runtime
 
     /// <summary>Canvases, pointer events, text and the localization table.</summary>
     public UISystem UI { get; }
+
+    /// <summary>Bodies, colliders, layers and queries; stepped in each fixed step.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;

@@ -10,6 +10,7 @@ public static class GameBoot
         var runtime = new Runtime(options.Seed);
         runtime.Services.Register(new DataFolder(options.DataDirectory));
         runtime.Services.Register(options);
+        GameLayers.Register(runtime.Physics.Layers);
         SceneCatalog.RegisterAll(runtime.Scenes);
         var start = options.StartScene ?? SceneCatalog.FirstScene;
         if (!runtime.Scenes.IsRegistered(start))
