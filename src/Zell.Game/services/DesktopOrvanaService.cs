@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zell.Engine.Core;
 using Zell.Engine.Drawing;
 
@@ -88,7 +89,7 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
         var input = runtime.Input;
         var pressed = Globals.GetPointerJustDown(input);
         var point = Globals.GetPointerPosition(input);
-        var at = new System.Numerics.Vector2(point.X, point.Y);
+        var at = new Vector2(point.X, point.Y);
         if (!Overlay.IsOpen)
         {
             if (input.IsKeyDown(OrvanaOverlay.OverlayKey) || (pressed && Picture().Button is { } button && button.Contains(at))) Open();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zell;
 
 /// <summary>What the service shows this frame: boxes back to front, the labels, and the rows the pointer can pick.</summary>
@@ -14,7 +16,7 @@ public sealed class OrvanaOverlayPicture
     public OverlayRect? Button { get; set; }
 
     /// <summary>The entry under a screen point, or null.</summary>
-    public int? EntryAt(System.Numerics.Vector2 point)
+    public int? EntryAt(Vector2 point)
     {
         for (var i = 0; i < Entries.Count; i++)
             if (Entries[i].Contains(point)) return i;

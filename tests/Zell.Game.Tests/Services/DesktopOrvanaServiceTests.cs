@@ -141,10 +141,7 @@ public class DesktopOrvanaServiceTests
     {
         using var game = new LocalProfilesGame();
         game.SignInByCheck();
-        game.Key(OrvanaOverlay.OverlayKey);
-        game.Key(Key.Down);
-        game.Key(Key.Enter);
-        Assert.Equal(OrvanaOverlay.Mode.Naming, game.Service.Overlay.CurrentMode);
+        game.StartNamingANewProfile();
 
         game.Key(Key.Enter);
         Assert.Equal(OrvanaOverlay.Mode.Naming, game.Service.Overlay.CurrentMode);
@@ -167,9 +164,7 @@ public class DesktopOrvanaServiceTests
     {
         using var game = new LocalProfilesGame();
         game.SignInByCheck();
-        game.Key(OrvanaOverlay.OverlayKey);
-        game.Key(Key.Down);
-        game.Key(Key.Enter);
+        game.StartNamingANewProfile();
         game.Type("Half");
 
         game.Key(Key.Escape);

@@ -15,10 +15,7 @@ internal sealed class LocalProfilesGame : IDisposable
     public LocalProfilesGame(string? dataDirectory = null, string userName = "Ada Lovelace", bool disableOrvana = false)
     {
         game = new BootedGame(dataDirectory,
-            beforeFirstFrame: disableOrvana
-                ? runtime => runtime.Scenes.Register(SceneCatalog.GlobalScene, scene =>
-                    GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true))
-                : null,
+            beforeFirstFrame: disableOrvana ? ManagedGame.SwitchOrvanaOff : null,
             platformService: runtime => service = new DesktopOrvanaService(runtime, runtime.Services.Require<DataFolder>(),
                 userName, new OrvanaLocale("pt", "BR", "")));
     }
@@ -52,6 +49,15 @@ internal sealed class LocalProfilesGame : IDisposable
         Step();
         game.Host.Input.ReleaseKey(key);
         Step();
+    }
+
+    /// <summary>Opens the overlay and picks "new profile" (the entry after the only profile).</summary>
+    public void StartNamingANewProfile()
+    {
+        Key(OrvanaOverlay.OverlayKey);
+        Key(Zell.Engine.Input.Key.Down);
+        Key(Zell.Engine.Input.Key.Enter);
+        Assert.Equal(OrvanaOverlay.Mode.Naming, Service.Overlay.CurrentMode);
     }
 
     public void Type(string text)

@@ -18,12 +18,14 @@ internal sealed class ManagedGame : IDisposable
     public ManagedGame(string? dataDirectory = null, bool disableOrvana = false)
     {
         game = new BootedGame(dataDirectory,
-            beforeFirstFrame: disableOrvana
-                ? runtime => runtime.Scenes.Register(SceneCatalog.GlobalScene, scene =>
-                    GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true))
-                : null,
+            beforeFirstFrame: disableOrvana ? SwitchOrvanaOff : null,
             platformService: RecordingOrvanaService.Factory(made => service = made));
     }
+
+    /// <summary>Builds the global scene with the profile manager's service switch off, as level data would.</summary>
+    public static void SwitchOrvanaOff(Runtime runtime) =>
+        runtime.Scenes.Register(SceneCatalog.GlobalScene, scene =>
+            GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true));
 
     public RecordingOrvanaService Service => service!;
 
