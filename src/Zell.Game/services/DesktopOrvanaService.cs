@@ -110,12 +110,13 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
         {
             case OrvanaOverlayCommand.Kind.None:
                 return;
-            case OrvanaOverlayCommand.Kind.SwitchTo when command.Profile!.Id != signedInId:
+            case OrvanaOverlayCommand.Kind.SwitchTo:
+                if (command.Profile!.Id == signedInId) break;
                 Profiles.SetLastUsed(command.Profile);
                 SignIn(command.Profile);
                 break;
-            case OrvanaOverlayCommand.Kind.Create when Profiles.Create(command.Name) is { } created:
-                SignIn(created);
+            case OrvanaOverlayCommand.Kind.Create:
+                if (Profiles.Create(command.Name) is { } created) SignIn(created);
                 break;
         }
         Overlay.Close();
