@@ -12,7 +12,8 @@ public sealed class GameHarness : IDisposable
 {
     private readonly bool ownsDataDirectory;
 
-    public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null)
+    public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null,
+        Func<Runtime, IOrvanaService>? platformService = null)
     {
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "zell-test-" + Path.GetRandomFileName());
@@ -22,6 +23,7 @@ public sealed class GameHarness : IDisposable
             Seed = seed,
             StartScene = startScene,
             Headless = true,
+            PlatformService = platformService,
         });
         Host = new HeadlessHost(Runtime);
     }
