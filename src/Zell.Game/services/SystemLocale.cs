@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zell.Engine.Platform;
 
 namespace Zell;
 
@@ -15,52 +16,36 @@ public static class SystemLocale
 
     public static OrvanaLocale Detect(Func<string, string?> variable, CultureInfo culture)
     {
-        foreach (var name in Variables)
-        {
-            var value = variable(name);
-            if (string.IsNullOrEmpty(value)) continue;
-            // The first variable set decides, as it does for the system's own programs.
-            return FromPosix(value) ?? FromCulture(culture);
-        }
-        return FromCulture(culture);
+        var tag = LocaleNames.Resolve(variable(Variables[0]), variable(Variables[1]), variable(Variables[2]), culture.Name);
+        var decisive = Variables.Select(variable).FirstOrDefault(v => !string.IsNullOrEmpty(v));
+        return FromTag(tag, decisive is not null && LocaleNames.ToLanguageTag(decisive) is not null ? VariantOf(decisive) : "");
     }
 
     /// <summary>"pt_BR.UTF-8@euro" gives ("pt", "BR", "euro"); "C", "POSIX" and malformed values give null.</summary>
-    public static OrvanaLocale? FromPosix(string value)
-    {
-        var variant = "";
-        var at = value.IndexOf('@');
-        if (at >= 0)
-        {
-            variant = value[(at + 1)..];
-            value = value[..at];
-        }
-        var dot = value.IndexOf('.');
-        if (dot >= 0) value = value[..dot];
-        var parts = value.Split('_');
-        if (parts.Length > 2 || !IsLetters(parts[0], 2, 3)) return null;
-        var country = parts.Length == 2 ? parts[1] : "";
-        if (country.Length > 0 && !IsLetters(country, 2, 2)) return null;
-        if (!variant.All(char.IsAsciiLetterOrDigit)) variant = "";
-        return WithScript(parts[0].ToLowerInvariant(), country.ToUpperInvariant(), "", variant);
-    }
+    public static OrvanaLocale? FromPosix(string value) =>
+        LocaleNames.ToLanguageTag(value) is { } tag ? FromTag(tag, VariantOf(value)) : null;
 
     /// <summary>"pt-BR" gives ("pt", "BR", ""); "zh-Hant-TW" gives ("zh-Hant", "TW", ""); the invariant culture gives English.</summary>
-    public static OrvanaLocale FromCulture(CultureInfo culture)
-    {
-        var parts = culture.Name.Split('-');
-        if (!IsLetters(parts[0], 2, 3)) return new OrvanaLocale("en", "", "");
-        var script = parts.Skip(1).FirstOrDefault(p => p.Length == 4) ?? "";
-        var country = parts.Skip(1).FirstOrDefault(p => p.Length == 2 && IsLetters(p, 2, 2)) ?? "";
-        return WithScript(parts[0].ToLowerInvariant(), country.ToUpperInvariant(), script, "");
-    }
+    public static OrvanaLocale FromCulture(CultureInfo culture) => FromTag(culture.Name, "");
 
-    private static OrvanaLocale WithScript(string language, string country, string script, string variant)
+    private static OrvanaLocale FromTag(string tag, string variant)
     {
+        var parts = tag.Split('-');
+        if (!IsLetters(parts[0], 2, 3)) return new OrvanaLocale(LocaleNames.Fallback, "", "");
+        var language = parts[0].ToLowerInvariant();
+        var script = parts.Skip(1).FirstOrDefault(p => p.Length == 4) ?? "";
+        var country = (parts.Skip(1).FirstOrDefault(p => IsLetters(p, 2, 2)) ?? "").ToUpperInvariant();
         if (language != "zh") return new OrvanaLocale(language, country, variant);
         if (script.Length == 0) script = country is "TW" or "HK" or "MO" ? "Hant" : country is "CN" or "SG" ? "Hans" : "";
         if (script is "Hans" or "Hant") language = "zh-" + script;
         return new OrvanaLocale(language, country, variant);
+    }
+
+    private static string VariantOf(string posix)
+    {
+        var at = posix.IndexOf('@');
+        var variant = at >= 0 ? posix[(at + 1)..] : "";
+        return variant.All(char.IsAsciiLetterOrDigit) ? variant : "";
     }
 
     private static bool IsLetters(string text, int min, int max) =>
