@@ -26,6 +26,8 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Drawing = new DrawingSystem(this);
+        AddSystem(Drawing);
     }
 
     public Clock Time { get; } = new();
@@ -35,6 +37,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
+
+    /// <summary>Cameras, renderers, full-screen effects and the art library.</summary>
+    public DrawingSystem Drawing { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
