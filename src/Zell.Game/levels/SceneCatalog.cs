@@ -10,6 +10,7 @@ public static class SceneCatalog
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     {
         (GlobalScene, GlobalSceneBuilder.Build),
+        (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

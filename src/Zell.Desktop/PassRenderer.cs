@@ -1,0 +1,164 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zell.Engine.Drawing;
+using EngineColor = Zell.Engine.Drawing.Color;
+
+namespace Zell.Desktop;
+
+/// <summary>
+/// Full-screen passes without shaders, on a picture of the world held in render targets: the
+/// colour grade multiplies and adds vertex-coloured gradients, the shimmer redraws the picture
+/// in 2-pixel strips shifted by waves, the blur halves the picture up to three times and brings
+/// it back with linear filtering.
+/// </summary>
+public sealed class PassRenderer : IDisposable
+{
+    private const int StripHeight = 2;
+
+    private static readonly BlendState Multiply = new()
+    {
+        ColorSourceBlend = Blend.DestinationColor,
+        ColorDestinationBlend = Blend.Zero,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private static readonly BlendState Add = new()
+    {
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly RenderTarget2D?[] halves = new RenderTarget2D?[3];
+    private RenderTarget2D? front;
+    private RenderTarget2D? back;
+
+    public PassRenderer(GraphicsDevice device, QuadBatch batch)
+    {
+        this.device = device;
+        this.batch = batch;
+    }
+
+    /// <summary>The target the world is drawn into before the passes, sized to the back buffer.</summary>
+    public RenderTarget2D BeginWorld(int width, int height)
+    {
+        if (front is null || front.Width != width || front.Height != height)
+        {
+            DisposeTargets();
+            front = NewTarget(width, height);
+            back = NewTarget(width, height);
+        }
+        device.SetRenderTarget(front);
+        return front;
+    }
+
+    /// <summary>Runs the passes on the world picture and copies the result to the back buffer.</summary>
+    public void Apply(IReadOnlyList<FullScreenPass> passes)
+    {
+        foreach (var pass in passes)
+        {
+            switch (pass)
+            {
+                case TimeOfDayGradientPass gradient: Grade(gradient.Grade()); break;
+                case HeatShimmerPass shimmer: Shimmer(shimmer); break;
+                case BlurPass blur: Blur(blur); break;
+            }
+        }
+        device.SetRenderTarget(null);
+        Copy(front!, front!.Width, front.Height, BlendState.Opaque, EngineColor.White);
+    }
+
+    private void Grade(ColorGrade grade)
+    {
+        device.SetRenderTarget(front);
+        var (w, h) = (front!.Width, front.Height);
+        batch.Begin(w, h, Matrix.Identity, Multiply, SamplerState.PointClamp);
+        batch.AddVerticalGradient(w, h, grade.MultiplyBottom, grade.MultiplyTop);
+        batch.Flush();
+        batch.Begin(w, h, Matrix.Identity, Add, SamplerState.PointClamp);
+        batch.AddVerticalGradient(w, h, grade.AddBottom, grade.AddTop);
+        batch.Flush();
+    }
+
+    private void Shimmer(HeatShimmerPass pass)
+    {
+        var source = front!;
+        var (w, h) = (source.Width, source.Height);
+        device.SetRenderTarget(back);
+        batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.LinearClamp);
+        for (var y = 0; y < h; y += StripHeight)
+        {
+            var top = Math.Min(h, y + StripHeight);
+            var v = (y + top) * 0.5f / h;
+            var du = pass.OffsetAt(v) * h / w;
+            // Screen y runs up, texture rows run down.
+            var vTop = 1f - top / (float)h;
+            var vBottom = 1f - y / (float)h;
+            batch.Add(source, new(0, y), new(w, y), new(w, top), new(0, top),
+                new(-du, vTop), new(1f - du, vBottom), EngineColor.White);
+        }
+        batch.Flush();
+        (front, back) = (back, front);
+    }
+
+    private void Blur(BlurPass pass)
+    {
+        var steps = pass.DownSamples;
+        if (steps == 0) return;
+        RenderTarget2D source = front!;
+        for (var i = 0; i < steps; i++)
+        {
+            var target = Half(i, source.Width, source.Height);
+            device.SetRenderTarget(target);
+            Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
+            source = target;
+        }
+        for (var i = steps - 2; i >= 0; i--)
+        {
+            var target = halves[i]!;
+            device.SetRenderTarget(target);
+            Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
+            source = target;
+        }
+        device.SetRenderTarget(front);
+        var c = pass.Color;
+        Copy(source, front!.Width, front.Height, BlendState.AlphaBlend, c);
+    }
+
+    private void Copy(Texture2D source, int width, int height, BlendState blend, EngineColor color)
+    {
+        batch.Begin(width, height, Matrix.Identity, blend, SamplerState.LinearClamp);
+        batch.AddFullScreen(source, width, height, color);
+        batch.Flush();
+    }
+
+    private RenderTarget2D Half(int index, int width, int height)
+    {
+        var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var target = halves[index];
+        if (target is not null && target.Width == w && target.Height == h) return target;
+        target?.Dispose();
+        return halves[index] = NewTarget(w, h);
+    }
+
+    private RenderTarget2D NewTarget(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+
+    private void DisposeTargets()
+    {
+        front?.Dispose();
+        back?.Dispose();
+        front = back = null;
+        for (var i = 0; i < halves.Length; i++)
+        {
+            halves[i]?.Dispose();
+            halves[i] = null;
+        }
+    }
+
+    public void Dispose() => DisposeTargets();
+}
