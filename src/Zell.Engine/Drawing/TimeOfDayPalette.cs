@@ -10,10 +10,10 @@ public static class TimeOfDayPalette
         Color.FromHex("#fffef6"), Color.FromHex("#fff8e6"), Color.FromHex("#5a564a"), Color.FromHex("#4a4230"));
 
     public static readonly ColorGrade Afternoon = new(
-        Color.FromHex("#f7c27a"), Color.FromHex("#f0a850"), Color.FromHex("#1e1000"), Color.FromHex("#241200"));
+        Color.FromHex("#f0b070"), Color.FromHex("#eea050"), Color.FromHex("#503000"), Color.FromHex("#301800"));
 
     public static readonly ColorGrade Evening = new(
-        Color.FromHex("#6c5aa8"), Color.FromHex("#f08850"), Color.FromHex("#080018"), Color.FromHex("#361000"));
+        Color.FromHex("#3a2a70"), Color.FromHex("#e86a30"), Color.FromHex("#100828"), Color.FromHex("#401400"));
 
     private static readonly (float At, ColorGrade Grade)[] Keys =
     {

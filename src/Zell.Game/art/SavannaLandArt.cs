@@ -73,7 +73,7 @@ public static class SavannaLandArt
         {
             var x = ArtNoise.Range(i, 15, 0.3f, w - 0.3f);
             var y = NearTop(x) + ArtNoise.Range(i, 16, 0.25f, 1.9f);
-            DrawBush(canvas, x, y, ArtNoise.Range(i, 17, 0.12f, 0.22f), Paint.Hex("#7d7a35"), Paint.Hex("#96913f"));
+            DrawBush(canvas, x, y, ArtNoise.Range(i, 17, 0.07f, 0.13f), Paint.Hex("#7f6a34"), Paint.Hex("#93853f"));
         }
         canvas.Restore();
     }

@@ -13,6 +13,7 @@ public static class SavannaPropsArt
     public const string Euphorbia = "savanna/euphorbia";
     public const string GrassFront = "savanna/grass-front";
     public const string GrassTuft = "savanna/grass-tuft";
+    public const string Campfire = "savanna/campfire";
     public const string Atlas = "savanna-props";
 
     public static void Register(ArtLibrary art)
@@ -22,6 +23,7 @@ public static class SavannaPropsArt
         art.Register(new VectorArt(StoneWall, new Vector2(4f, 1f), new Vector2(0.5f, 0.05f), DrawStoneWall, Atlas));
         art.Register(new VectorArt(Euphorbia, new Vector2(1.8f, 3.2f), new Vector2(0.5f, 0.02f), DrawEuphorbia, Atlas));
         art.Register(new VectorArt(GrassFront, new Vector2(10f, 1.9f), new Vector2(0.5f, 0f), c => DrawGrass(c, 10f, 1.9f, 170, 3), Atlas));
+        art.Register(new VectorArt(Campfire, new Vector2(1.2f, 0.5f), new Vector2(0.5f, 0.08f), DrawCampfire, Atlas));
         art.Register(new VectorArt(GrassTuft, new Vector2(1.4f, 0.7f), new Vector2(0.5f, 0f), c => DrawGrass(c, 1.4f, 0.7f, 22, 8), Atlas));
     }
 
@@ -78,8 +80,8 @@ public static class SavannaPropsArt
         {
             var x = ArtNoise.Range(i, 31, 0.3f, 6.1f);
             var y = ArtNoise.Range(i, 32, 0.55f, 1.85f);
-            using var leaf = Shapes.Ellipse(x, y, 0.16f, 0.05f);
-            Paint.Fill(canvas, leaf, (i % 2 == 0 ? Paint.Hex("#4f6029") : Paint.Hex("#a3b35a")).WithAlpha(120));
+            using var leaf = Shapes.Ellipse(x, y, 0.12f, 0.035f);
+            Paint.Fill(canvas, leaf, (i % 2 == 0 ? Paint.Hex("#4f6029") : Paint.Hex("#a3b35a")).WithAlpha(55));
         }
         canvas.Restore();
     }
@@ -177,9 +179,10 @@ public static class SavannaPropsArt
             var (y, ry) = rows[r];
             var x = 0.1f + r * 0.12f;
             var i = r * 40;
-            while (x < 3.9f - r * 0.15f)
+            while (true)
             {
                 var rx = ArtNoise.Range(i, 51, 0.17f, 0.3f);
+                if (x + rx * 2f > 3.95f - r * 0.15f) break;
                 using var stone = Shapes.Ellipse(x + rx, y, rx, ry * ArtNoise.Range(i, 52, 0.8f, 1.05f));
                 var tone = ArtNoise.Hash01(i, 53);
                 Paint.FillVertical(canvas, stone, y - ry, tone < 0.5f ? Paint.Hex("#b5a48a") : Paint.Hex("#a39178"),
@@ -194,26 +197,47 @@ public static class SavannaPropsArt
     {
         var green = Paint.Hex("#5b7a3c");
         var lit = Paint.Hex("#86a553");
-        using var trunk = Shapes.Build(b => { b.MoveTo(0.9f, 3.2f); b.LineTo(0.9f, 1.9f); });
-        Paint.Stroke(canvas, trunk, Paint.Hex("#6a5a3a"), 0.2f);
-        (float X, float Top, float Bottom, float Width)[] arms =
+        using var trunk = Shapes.Build(b =>
         {
-            (0.9f, 0.2f, 2.2f, 0.24f), (0.45f, 0.55f, 1.95f, 0.2f), (1.35f, 0.45f, 1.95f, 0.2f),
-            (0.18f, 1.0f, 1.85f, 0.16f), (1.62f, 0.9f, 1.85f, 0.16f),
-        };
-        foreach (var (x, top, bottom, width) in arms)
+            b.MoveTo(0.78f, 3.2f);
+            b.LineTo(0.82f, 2.3f);
+            b.LineTo(0.98f, 2.3f);
+            b.LineTo(1.02f, 3.2f);
+            b.Close();
+        });
+        Paint.FillLinear(canvas, trunk, new SKPoint(0.78f, 0), new SKPoint(1.02f, 0), new[] { Paint.Hex("#7d6a44"), Paint.Hex("#5a4a30") });
+        // Arms rise from one crown and bend upward, the outer ones lower, like a candelabra.
+        float[] xs = { 0.18f, 0.42f, 0.66f, 0.9f, 1.14f, 1.38f, 1.62f };
+        foreach (var x in xs)
         {
+            var d = MathF.Abs(x - 0.9f) / 0.72f;
+            var top = 0.22f + 1.0f * d * d;
+            var width = 0.2f - 0.05f * d;
             using var arm = Shapes.Build(b =>
             {
-                b.MoveTo(x, bottom);
+                b.MoveTo(0.9f, 2.4f);
+                b.CubicTo(0.9f + (x - 0.9f) * 0.3f, 2.5f, x, 2.35f, x, 2.0f);
                 b.LineTo(x, top);
             });
             Paint.Stroke(canvas, arm, green, width);
-            using var rib = Shapes.Build(b => { b.MoveTo(x - width * 0.22f, bottom); b.LineTo(x - width * 0.22f, top + 0.04f); });
+            using var rib = Shapes.Build(b => { b.MoveTo(x - width * 0.22f, 2.0f); b.LineTo(x - width * 0.22f, top + 0.05f); });
             Paint.Stroke(canvas, rib, lit, width * 0.22f);
-            if (MathF.Abs(x - 0.9f) < 0.01f) continue;
-            using var elbow = Shapes.Build(b => { b.MoveTo(x, bottom); b.QuadTo(x, bottom + 0.2f, 0.9f, bottom + 0.25f); });
-            Paint.Stroke(canvas, elbow, green, width * 0.9f);
+        }
+    }
+
+    private static void DrawCampfire(SKCanvas canvas)
+    {
+        using var logA = Shapes.Build(b => { b.MoveTo(0.25f, 0.4f); b.LineTo(0.85f, 0.16f); });
+        using var logB = Shapes.Build(b => { b.MoveTo(0.95f, 0.4f); b.LineTo(0.35f, 0.14f); });
+        Paint.Stroke(canvas, logA, Paint.Hex("#5a3521"), 0.11f);
+        Paint.Stroke(canvas, logB, Paint.Hex("#6b4128"), 0.11f);
+        Paint.Glow(canvas, 0.6f, 0.3f, 0.22f, Paint.Hex("#ffb347"), Paint.Hex("#ff7a2a").WithAlpha(0));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = 0.1f + i * 0.165f;
+            var y = 0.42f - 0.05f * MathF.Sin(i / 6f * MathF.PI);
+            using var stone = Shapes.Ellipse(x, y, 0.085f, 0.06f);
+            Paint.FillVertical(canvas, stone, y - 0.06f, Paint.Hex("#a89682"), y + 0.06f, Paint.Hex("#6e604f"));
         }
     }
 

@@ -42,15 +42,15 @@ public static class SavannaSkyArt
     private static void DrawCloud(SKCanvas canvas, float w, float h, int salt)
     {
         // A flat base with round puffs on top; the underside takes a little of the sky's blue.
-        var puffs = 5;
+        var puffs = 6;
         using var builder = new SKPathBuilder();
         builder.AddRoundRect(new SKRect(w * 0.06f, h * 0.55f, w * 0.94f, h * 0.92f), h * 0.18f, h * 0.18f, SKPathDirection.Clockwise);
         for (var i = 0; i < puffs; i++)
         {
             var t = (i + 0.5f) / puffs;
-            var r = h * ArtNoise.Range(i, salt, 0.22f, 0.4f) * (1f - MathF.Abs(t - 0.5f) * 0.9f) * 1.5f;
+            var r = h * ArtNoise.Range(i, salt, 0.24f, 0.36f) * (1f - MathF.Abs(t - 0.5f) * 0.8f);
             var cx = w * (0.12f + 0.76f * t);
-            var cy = h * 0.62f - r * 0.55f;
+            var cy = h * 0.6f - r * 0.5f;
             builder.AddCircle(cx, cy, r, SKPathDirection.Clockwise);
         }
         using var raw = builder.Detach();

@@ -64,7 +64,7 @@ public static class DemoArtSceneBuilder
             e.ColorAtEnd = Color.FromHex("#fff2cc").WithAlpha(0f);
         });
 
-        var evening = BuildFire(world, art.Get(EffectArt.SoftDot), art.Get(EffectArt.Spark));
+        var evening = BuildFire(world, art);
 
         world.AddComponent<DemoTimeOfDayCycle>(c =>
         {
@@ -75,39 +75,43 @@ public static class DemoArtSceneBuilder
         });
     }
 
-    private static SceneObject BuildFire(SceneObject world, Sprite glow, Sprite spark)
+    private static SceneObject BuildFire(SceneObject world, Engine.Art.ArtLibrary art)
     {
+        var glow = art.Get(EffectArt.SoftDot);
         var fire = world.CreateChild("Evening Fire");
-        fire.Position = new Vector2(-0.9f, -0.35f);
+        fire.Position = new Vector2(2.7f, 0.1f);
         var light = fire.CreateChild("Light");
-        light.LocalScale = new Vector2(9f, 5f);
+        light.LocalPosition = new Vector2(0f, 0.5f);
+        light.LocalScale = new Vector2(14f, 8f);
         light.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = glow;
-            r.Color = Color.FromHex("#ff9a3c").WithAlpha(0.45f);
-            r.SortingLayerName = SortingLayers.Default;
+            r.Color = Color.FromHex("#ffb050").WithAlpha(0.6f);
             r.SortingOrder = 5;
         });
+        Place(fire, "Logs", SavannaPropsArt.Campfire, fire.Position, SortingLayers.Default, 6);
         var flames = fire.CreateChild("Flames");
+        flames.LocalPosition = new Vector2(0f, 0.2f);
         flames.AddComponent<ParticleEmitter>(e =>
         {
             e.Sprite = glow;
-            e.SortingOrder = 6;
-            e.RateOverTime = 40f;
+            e.SortingOrder = 7;
+            e.RateOverTime = 60f;
             e.Radius = 0.12f;
             e.Lifetime = new FloatRange(0.4f, 0.8f);
             e.StartSpeed = new FloatRange(0.6f, 1.2f);
-            e.StartSize = new FloatRange(0.35f, 0.55f);
+            e.StartSize = new FloatRange(0.5f, 0.8f);
             e.SizeAtEnd = 0.3f;
             e.Spread = 25f;
             e.ColorAtStart = Color.FromHex("#ffd36a");
             e.ColorAtEnd = Color.FromHex("#e8431c").WithAlpha(0f);
         });
         var sparks = fire.CreateChild("Sparks");
+        sparks.LocalPosition = new Vector2(0f, 0.3f);
         sparks.AddComponent<ParticleEmitter>(e =>
         {
-            e.Sprite = spark;
-            e.SortingOrder = 7;
+            e.Sprite = art.Get(EffectArt.Spark);
+            e.SortingOrder = 8;
             e.RateOverTime = 6f;
             e.Lifetime = new FloatRange(1f, 1.8f);
             e.StartSpeed = new FloatRange(1f, 2f);
