@@ -28,14 +28,16 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Render(DrawList list)
+    /// <summary>Draws the list into <paramref name="output"/>, or into the back buffer when it is null.</summary>
+    public void Render(DrawList list, RenderTarget2D? output = null)
     {
         textures.ForgetDisposed();
         batch.DrawCalls = 0;
         var pp = device.PresentationParameters;
-        var (width, height) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        var (width, height) = output is null ? (pp.BackBufferWidth, pp.BackBufferHeight) : (output.Width, output.Height);
         var withPasses = list.Passes.Count > 0;
         if (withPasses) passes.BeginWorld(width, height);
+        else device.SetRenderTarget(output);
         device.Clear(ToXna(list.ClearColor));
 
         var w = list.WorldToScreen;
@@ -44,7 +46,7 @@ public sealed class DrawListRenderer : IDisposable
         foreach (var q in list.World) AddQuad(q.Quad);
         batch.Flush();
 
-        if (withPasses) passes.Apply(list.Passes);
+        if (withPasses) passes.Apply(list.Passes, output);
 
         batch.Begin(width, height, Matrix.Identity, BlendState.AlphaBlend, SamplerState.LinearClamp);
         foreach (var q in list.Screen) AddQuad(q.Quad);

@@ -56,8 +56,8 @@ public sealed class PassRenderer : IDisposable
         return front;
     }
 
-    /// <summary>Runs the passes on the world picture and copies the result to the back buffer.</summary>
-    public void Apply(IReadOnlyList<FullScreenPass> passes)
+    /// <summary>Runs the passes on the world picture and copies the result to <paramref name="output"/> (null: the back buffer).</summary>
+    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
     {
         foreach (var pass in passes)
         {
@@ -68,7 +68,7 @@ public sealed class PassRenderer : IDisposable
                 case BlurPass blur: Blur(blur); break;
             }
         }
-        device.SetRenderTarget(null);
+        device.SetRenderTarget(output);
         Copy(front!, front!.Width, front.Height, BlendState.Opaque, EngineColor.White);
     }
 
