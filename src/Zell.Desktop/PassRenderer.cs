@@ -6,22 +6,14 @@ using EngineColor = Zell.Engine.Drawing.Color;
 namespace Zell.Desktop;
 
 /// <summary>
-/// Full-screen passes without shaders, on a picture of the world held in render targets: the
-/// colour grade multiplies and adds vertex-coloured gradients, the shimmer redraws the picture
-/// in 2-pixel strips shifted by waves, the blur halves the picture up to three times and brings
-/// it back with linear filtering.
+/// Full-screen passes without shaders, on a picture of the world held in a render target: the
+/// blur halves the picture up to three times and brings it back with linear filtering; the copy
+/// to the screen is tinted by the colour grade's vertex colours (a multiply) and, with a
+/// shimmer, made of 2-pixel strips shifted by waves; the grade's glow is then added.
 /// </summary>
 public sealed class PassRenderer : IDisposable
 {
     private const int StripHeight = 2;
-
-    private static readonly BlendState Multiply = new()
-    {
-        ColorSourceBlend = Blend.DestinationColor,
-        ColorDestinationBlend = Blend.Zero,
-        AlphaSourceBlend = Blend.Zero,
-        AlphaDestinationBlend = Blend.One,
-    };
 
     private static readonly BlendState Add = new()
     {
@@ -35,7 +27,6 @@ public sealed class PassRenderer : IDisposable
     private readonly QuadBatch batch;
     private readonly RenderTarget2D?[] halves = new RenderTarget2D?[3];
     private RenderTarget2D? front;
-    private RenderTarget2D? back;
 
     public PassRenderer(GraphicsDevice device, QuadBatch batch)
     {
@@ -50,59 +41,63 @@ public sealed class PassRenderer : IDisposable
         {
             DisposeTargets();
             front = NewTarget(width, height);
-            back = NewTarget(width, height);
         }
         device.SetRenderTarget(front);
         return front;
     }
 
-    /// <summary>Runs the passes on the world picture and copies the result to <paramref name="output"/> (null: the back buffer).</summary>
+    /// <summary>
+    /// Runs the passes on the world picture and copies the result to <paramref name="output"/>
+    /// (null: the back buffer). Blurs act on the picture in turn; the copy itself carries the
+    /// shimmer's strips and the colour grade's multiply, and the grade's glow is added on top.
+    /// </summary>
     public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
     {
+        var grade = ColorGrade.None;
+        HeatShimmerPass? shimmer = null;
         foreach (var pass in passes)
         {
             switch (pass)
             {
-                case TimeOfDayGradientPass gradient: Grade(gradient.Grade()); break;
-                case HeatShimmerPass shimmer: Shimmer(shimmer); break;
+                case TimeOfDayGradientPass gradient: grade = grade.Then(gradient.Grade()); break;
+                case HeatShimmerPass wave: shimmer = wave; break;
                 case BlurPass blur: Blur(blur); break;
             }
         }
         device.SetRenderTarget(output);
-        Copy(front!, front!.Width, front.Height, BlendState.Opaque, EngineColor.White);
-    }
-
-    private void Grade(ColorGrade grade)
-    {
-        device.SetRenderTarget(front);
         var (w, h) = (front!.Width, front.Height);
-        batch.Begin(w, h, Matrix.Identity, Multiply, SamplerState.PointClamp);
-        batch.AddVerticalGradient(w, h, grade.MultiplyBottom, grade.MultiplyTop);
+        if (shimmer is null)
+        {
+            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.PointClamp);
+            batch.Add(front, new(0, 0), new(w, 0), new(w, h), new(0, h), System.Numerics.Vector2.Zero, System.Numerics.Vector2.One,
+                grade.MultiplyBottom, grade.MultiplyTop);
+        }
+        else
+        {
+            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.LinearClamp);
+            AddStrips(shimmer, grade, w, h);
+        }
         batch.Flush();
+        if (grade.AddTop == EngineColor.Black && grade.AddBottom == EngineColor.Black) return;
         batch.Begin(w, h, Matrix.Identity, Add, SamplerState.PointClamp);
         batch.AddVerticalGradient(w, h, grade.AddBottom, grade.AddTop);
         batch.Flush();
     }
 
-    private void Shimmer(HeatShimmerPass pass)
+    /// <summary>The picture in 2-pixel strips, each shifted sideways by the shimmer's wave at its height.</summary>
+    private void AddStrips(HeatShimmerPass pass, ColorGrade grade, int w, int h)
     {
-        var source = front!;
-        var (w, h) = (source.Width, source.Height);
-        device.SetRenderTarget(back);
-        batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.LinearClamp);
         for (var y = 0; y < h; y += StripHeight)
         {
             var top = Math.Min(h, y + StripHeight);
-            var v = (y + top) * 0.5f / h;
-            var du = pass.OffsetAt(v) * h / w;
+            var du = pass.OffsetAt((y + top) * 0.5f / h) * h / w;
             // Screen y runs up, texture rows run down.
             var vTop = 1f - top / (float)h;
             var vBottom = 1f - y / (float)h;
-            batch.Add(source, new(0, y), new(w, y), new(w, top), new(0, top),
-                new(-du, vTop), new(1f - du, vBottom), EngineColor.White);
+            batch.Add(front, new(0, y), new(w, y), new(w, top), new(0, top), new(-du, vTop), new(1f - du, vBottom),
+                EngineColor.Lerp(grade.MultiplyBottom, grade.MultiplyTop, y / (float)h),
+                EngineColor.Lerp(grade.MultiplyBottom, grade.MultiplyTop, top / (float)h));
         }
-        batch.Flush();
-        (front, back) = (back, front);
     }
 
     private void Blur(BlurPass pass)
@@ -151,8 +146,7 @@ public sealed class PassRenderer : IDisposable
     private void DisposeTargets()
     {
         front?.Dispose();
-        back?.Dispose();
-        front = back = null;
+        front = null;
         for (var i = 0; i < halves.Length; i++)
         {
             halves[i]?.Dispose();

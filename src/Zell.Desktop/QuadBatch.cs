@@ -58,38 +58,37 @@ public sealed class QuadBatch : IDisposable
     public void Add(Texture2D? tex, in DrawQuad q) => Add(tex, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv2, q.Color);
 
     public void Add(Texture2D? tex, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2,
-        System.Numerics.Vector2 p3, System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv2, EngineColor c)
+        System.Numerics.Vector2 p3, System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv2, EngineColor c) =>
+        Add(tex, p0, p1, p2, p3, uv0, uv2, c, c);
+
+    /// <summary>A quad whose colour runs from <paramref name="bottom"/> (first two corners) to <paramref name="top"/>.</summary>
+    public void Add(Texture2D? tex, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2,
+        System.Numerics.Vector2 p3, System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv2, EngineColor bottom, EngineColor top)
     {
         tex ??= White;
         if (tex != texture || count == MaxQuads) Flush();
         texture = tex;
-        var color = new XnaColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        var low = Premultiply(bottom);
+        var high = Premultiply(top);
         var n = count * 4;
-        vertices[n] = new VertexPositionColorTexture(new Vector3(p0.X, p0.Y, 0), color, new Vector2(uv0.X, uv2.Y));
-        vertices[n + 1] = new VertexPositionColorTexture(new Vector3(p1.X, p1.Y, 0), color, new Vector2(uv2.X, uv2.Y));
-        vertices[n + 2] = new VertexPositionColorTexture(new Vector3(p2.X, p2.Y, 0), color, new Vector2(uv2.X, uv0.Y));
-        vertices[n + 3] = new VertexPositionColorTexture(new Vector3(p3.X, p3.Y, 0), color, new Vector2(uv0.X, uv0.Y));
+        vertices[n] = new VertexPositionColorTexture(new Vector3(p0.X, p0.Y, 0), low, new Vector2(uv0.X, uv2.Y));
+        vertices[n + 1] = new VertexPositionColorTexture(new Vector3(p1.X, p1.Y, 0), low, new Vector2(uv2.X, uv2.Y));
+        vertices[n + 2] = new VertexPositionColorTexture(new Vector3(p2.X, p2.Y, 0), high, new Vector2(uv2.X, uv0.Y));
+        vertices[n + 3] = new VertexPositionColorTexture(new Vector3(p3.X, p3.Y, 0), high, new Vector2(uv0.X, uv0.Y));
         count++;
     }
 
-    /// <summary>A solid rectangle whose colour runs from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
-    public void AddVerticalGradient(float width, float height, EngineColor bottom, EngineColor top)
-    {
-        if (texture != White || count == MaxQuads) Flush();
-        texture = White;
-        XnaColor Pre(EngineColor c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-        var n = count * 4;
-        vertices[n] = new VertexPositionColorTexture(new Vector3(0, 0, 0), Pre(bottom), Vector2.Zero);
-        vertices[n + 1] = new VertexPositionColorTexture(new Vector3(width, 0, 0), Pre(bottom), Vector2.Zero);
-        vertices[n + 2] = new VertexPositionColorTexture(new Vector3(width, height, 0), Pre(top), Vector2.Zero);
-        vertices[n + 3] = new VertexPositionColorTexture(new Vector3(0, height, 0), Pre(top), Vector2.Zero);
-        count++;
-    }
+    /// <summary>A solid rectangle over the target whose colour runs from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    public void AddVerticalGradient(float width, float height, EngineColor bottom, EngineColor top) => Add(White,
+        new(0, 0), new(width, 0), new(width, height), new(0, height),
+        System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, bottom, top);
 
     /// <summary>A whole texture stretched over a <paramref name="width"/> x <paramref name="height"/> target.</summary>
     public void AddFullScreen(Texture2D tex, float width, float height, EngineColor color) => Add(tex,
         new(0, 0), new(width, 0), new(width, height), new(0, height),
         System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, color);
+
+    private static XnaColor Premultiply(EngineColor c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
     public void Flush()
     {
