@@ -8,7 +8,7 @@ public readonly record struct ColorGrade(Color MultiplyTop, Color MultiplyBottom
 {
     public static ColorGrade None { get; } = new(Color.White, Color.White, Color.Black, Color.Black);
 
-    public static ColorGrade Lerp(ColorGrade a, ColorGrade b, float t) => new(
+    public static ColorGrade Lerp(ColorGrade a, ColorGrade b, float t) => t <= 0f ? a : t >= 1f ? b : new(
         Color.Lerp(a.MultiplyTop, b.MultiplyTop, t), Color.Lerp(a.MultiplyBottom, b.MultiplyBottom, t),
         Color.Lerp(a.AddTop, b.AddTop, t), Color.Lerp(a.AddBottom, b.AddBottom, t));
 

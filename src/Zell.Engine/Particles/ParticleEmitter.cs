@@ -144,7 +144,8 @@ public sealed class ParticleEmitter : Renderer
         var from = cycleTime;
         var to = cycleTime + dt;
         rateCarry += MathF.Max(0f, RateOverTime) * dt;
-        var byRate = (int)rateCarry;
+        // A little slack so float sums such as sixty sixtieths still make a whole particle.
+        var byRate = (int)(rateCarry + 1e-4f);
         rateCarry -= byRate;
         for (var i = 0; i < byRate; i++) Spawn();
         if (to < Duration)
