@@ -40,11 +40,11 @@ public static class BenchScene
         camera.CreateChild("Blur").AddComponent<Blur>(b => { b.Radius = 4; b.Color = Color.White.WithAlpha(0.35f); });
 
         var world = scene.CreateObject("World");
-        AddSprite(world, SavannaSkyArt.Sky, new Vector2(0f, -1.6f), SortingLayers.Background, 0, 1f);
-        AddSprite(world, SavannaSkyArt.Mountains, new Vector2(0f, 1.9f), SortingLayers.Background, 1, 1f);
-        AddSprite(world, SavannaLandArt.HillsFar, new Vector2(1.5f, 1f), SortingLayers.Background, 2, 1f);
-        AddSprite(world, SavannaLandArt.HillsNear, new Vector2(-2f, 0.1f), SortingLayers.Background, 3, 1f);
-        AddSprite(world, SavannaLandArt.Ground, new Vector2(0f, 0.4f), SortingLayers.Default, 0, 1f);
+        SpriteObjects.Create(world, SavannaSkyArt.Sky, SavannaSkyArt.Sky, new Vector2(0f, -1.6f), SortingLayers.Background, 0, 1f);
+        SpriteObjects.Create(world, SavannaSkyArt.Mountains, SavannaSkyArt.Mountains, new Vector2(0f, 1.9f), SortingLayers.Background, 1, 1f);
+        SpriteObjects.Create(world, SavannaLandArt.HillsFar, SavannaLandArt.HillsFar, new Vector2(1.5f, 1f), SortingLayers.Background, 2, 1f);
+        SpriteObjects.Create(world, SavannaLandArt.HillsNear, SavannaLandArt.HillsNear, new Vector2(-2f, 0.1f), SortingLayers.Background, 3, 1f);
+        SpriteObjects.Create(world, SavannaLandArt.Ground, SavannaLandArt.Ground, new Vector2(0f, 0.4f), SortingLayers.Default, 0, 1f);
 
         // Props share their atlas within orders 1 to 4; glints from the effects atlas draw above them.
         for (var i = 0; i < ScatteredSprites; i++)
@@ -53,7 +53,7 @@ public static class BenchScene
             var name = glint ? Glints[random.Range(0, Glints.Length)] : Props[random.Range(0, Props.Length)];
             var position = new Vector2(random.Range(-9.6f, 9.6f), random.Range(-2f, 8.8f));
             var order = glint ? 5 : 1 + random.Range(0, 4);
-            var obj = AddSprite(world, name, position, SortingLayers.Default, order, random.Range(0.1f, 0.35f));
+            var obj = SpriteObjects.Create(world, name, name, position, SortingLayers.Default, order, random.Range(0.1f, 0.35f));
             obj.AddComponent<BenchSway>(s => { s.Amplitude = random.Range(2f, 8f); s.Phase = random.Range(0f, 6f); });
         }
 
@@ -95,21 +95,7 @@ public static class BenchScene
             });
         }
 
-        AddSprite(world, SavannaPropsArt.GrassFront, new Vector2(-5.4f, -2.35f), SortingLayers.Foreground, 0, 1f);
-        AddSprite(world, SavannaPropsArt.GrassFront, new Vector2(5.2f, -2.4f), SortingLayers.Foreground, 0, 1f);
-    }
-
-    private static SceneObject AddSprite(SceneObject parent, string art, Vector2 position, string layer, int order, float scale)
-    {
-        var obj = parent.CreateChild(art);
-        obj.Position = position;
-        obj.LocalScale = new Vector2(scale, scale);
-        obj.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = parent.Runtime.Drawing.Art.Get(art);
-            r.SortingLayerName = layer;
-            r.SortingOrder = order;
-        });
-        return obj;
+        SpriteObjects.Create(world, SavannaPropsArt.GrassFront, SavannaPropsArt.GrassFront, new Vector2(-5.4f, -2.35f), SortingLayers.Foreground, 0, 1f);
+        SpriteObjects.Create(world, SavannaPropsArt.GrassFront, SavannaPropsArt.GrassFront, new Vector2(5.2f, -2.4f), SortingLayers.Foreground, 0, 1f);
     }
 }
