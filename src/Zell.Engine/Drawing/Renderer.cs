@@ -4,7 +4,8 @@ namespace Zell.Engine.Drawing;
 
 /// <summary>
 /// Anything that draws into the world: it has a sorting layer (by name), an order in that layer
-/// and its creation order, and adds its quads to the draw list while enabled.
+/// and its creation order, and adds its quads to the draw list while enabled. Subclasses that
+/// override the enable and disable hooks call the base hooks, which keep the renderer registered.
 /// </summary>
 public abstract class Renderer : Component
 {

@@ -17,7 +17,7 @@ public sealed class ParticleEmitter : Renderer
     private float rateCarry;
     private bool emitting;
 
-    /// <summary>The picture of each particle; without one they draw as soft squares of solid colour.</summary>
+    /// <summary>The picture of each particle; without one they draw as squares of solid colour.</summary>
     public Sprite? Sprite { get; set; }
 
     public bool PlayOnAwake { get; set; } = true;

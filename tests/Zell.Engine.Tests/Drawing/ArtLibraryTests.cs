@@ -154,4 +154,35 @@ public class ArtLibraryTests
         var i = (y * t.Width + x) * 4;
         Assert.Equal(new byte[] { 0, 255, 0, 255 }, t.Pixels[i..(i + 4)]);
     }
+
+    [Fact]
+    public void Png_from_content_takes_its_size_from_the_header_and_draws_premultiplied()
+    {
+        var path = ContentRoot.PathOf("test-art/half-red.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var bitmap = new SKBitmap(new SKImageInfo(4, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            bitmap.Erase(new SKColor(255, 0, 0, 128));
+            using var file = File.Create(path);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        var art = new Runtime(1).Drawing.Art;
+        art.PixelsPerUnit = 2f;
+
+        var sprite = art.Register(PngArt.FromContent("test-art/half-red.png", 2f, Vector2.Zero));
+        var region = sprite.GetRegion()!.Value;
+
+        Assert.Equal(new Vector2(2f, 1f), sprite.Size);
+        var t = region.Texture;
+        var i = ((int)(region.UvTopLeft.Y * t.Height) * t.Width + (int)(region.UvTopLeft.X * t.Width)) * 4;
+        Assert.InRange(t.Pixels[i], 126, 130);
+        Assert.Equal(0, t.Pixels[i + 1]);
+        Assert.InRange(t.Pixels[i + 3], 126, 130);
+    }
+
+    [Fact]
+    public void Png_paths_outside_the_content_folder_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => PngArt.FromContent("../secret.png", 100f, Vector2.Zero));
+    }
 }
