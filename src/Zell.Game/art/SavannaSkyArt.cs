@@ -12,6 +12,7 @@ public static class SavannaSkyArt
     public const string CloudWide = "savanna/cloud-wide";
     public const string CloudSmall = "savanna/cloud-small";
     public const string Mountains = "savanna/mountains";
+    public const string Stars = "savanna/stars";
     public const string Atlas = "savanna-far";
 
     public static void Register(ArtLibrary art)
@@ -20,6 +21,7 @@ public static class SavannaSkyArt
         art.Register(new VectorArt(Sun, new Vector2(3.2f, 3.2f), new Vector2(0.5f, 0.5f), DrawSun, Atlas));
         art.Register(new VectorArt(CloudWide, new Vector2(5.2f, 1.5f), new Vector2(0.5f, 0.5f), c => DrawCloud(c, 5.2f, 1.5f, 3), Atlas));
         art.Register(new VectorArt(CloudSmall, new Vector2(3f, 1.05f), new Vector2(0.5f, 0.5f), c => DrawCloud(c, 3f, 1.05f, 11), Atlas));
+        art.Register(new VectorArt(Stars, new Vector2(20f, 5f), new Vector2(0.5f, 0f), DrawStars, Atlas));
         art.Register(new VectorArt(Mountains, new Vector2(32f, 4.2f), new Vector2(0.5f, 0f), DrawMountains, Atlas));
     }
 
@@ -56,6 +58,19 @@ public static class SavannaSkyArt
         using var raw = builder.Detach();
         using var path = raw.Simplify() ?? new SKPath(raw);
         Paint.FillVertical(canvas, path, 0, Paint.Hex("#fffdf8").WithAlpha(235), h, Paint.Hex("#dfe6ee").WithAlpha(225));
+    }
+
+    private static void DrawStars(SKCanvas canvas)
+    {
+        for (var i = 0; i < 70; i++)
+        {
+            var x = ArtNoise.Range(i, 61, 0.1f, 19.9f);
+            var y = ArtNoise.Range(i, 62, 0.1f, 4.9f);
+            var r = ArtNoise.Range(i, 63, 0.012f, 0.035f);
+            // Fainter toward the horizon, where the last light still is.
+            var alpha = (byte)(230 * (1f - y / 5f * 0.8f));
+            Paint.Glow(canvas, x, y, r * 3f, SKColors.White.WithAlpha(alpha), SKColors.White.WithAlpha(0));
+        }
     }
 
     private static void DrawMountains(SKCanvas canvas)

@@ -6,7 +6,7 @@ public class SavannaArtTests
 {
     public static TheoryData<string> Names => new()
     {
-        SavannaSkyArt.Sky, SavannaSkyArt.Sun, SavannaSkyArt.CloudWide, SavannaSkyArt.CloudSmall, SavannaSkyArt.Mountains,
+        SavannaSkyArt.Sky, SavannaSkyArt.Sun, SavannaSkyArt.CloudWide, SavannaSkyArt.CloudSmall, SavannaSkyArt.Mountains, SavannaSkyArt.Stars,
         SavannaLandArt.HillsFar, SavannaLandArt.HillsNear, SavannaLandArt.Ground,
         SavannaPropsArt.Acacia, SavannaPropsArt.Hut, SavannaPropsArt.StoneWall, SavannaPropsArt.Euphorbia,
         SavannaPropsArt.GrassFront, SavannaPropsArt.GrassTuft, SavannaPropsArt.Campfire,
@@ -31,6 +31,7 @@ public class SavannaArtTests
             for (var x = x0; x <= x1; x++)
                 if (t.Pixels[(y * t.Width + x) * 4 + 3] > 0) inked++;
         var area = (x1 - x0 + 1) * (y1 - y0 + 1);
-        Assert.InRange(inked, area / 50, area);
+        // Even the sparse star field covers more than a fifth of a percent.
+        Assert.InRange(inked, area / 500 + 1, area);
     }
 }

@@ -28,9 +28,13 @@ public static class DemoArtSceneBuilder
         var world = scene.CreateObject("World");
         SpriteObjects.Create(world, "Sky", SavannaSkyArt.Sky, new Vector2(0f, -1.6f), SortingLayers.Background, 0);
         var sun = SpriteObjects.Create(world, "Sun", SavannaSkyArt.Sun, new Vector2(-4.5f, 6.3f), SortingLayers.Background, 1);
-        SpriteObjects.Create(world, "Cloud A", SavannaSkyArt.CloudWide, new Vector2(-6.1f, 7.6f), SortingLayers.Background, 2);
-        SpriteObjects.Create(world, "Cloud B", SavannaSkyArt.CloudSmall, new Vector2(2.8f, 8.1f), SortingLayers.Background, 2);
-        SpriteObjects.Create(world, "Cloud C", SavannaSkyArt.CloudWide, new Vector2(7.8f, 6.7f), SortingLayers.Background, 2, scale: 0.65f);
+        var stars = SpriteObjects.Create(world, "Stars", SavannaSkyArt.Stars, new Vector2(0f, 4.6f), SortingLayers.Background, 1);
+        SpriteObjects.Create(world, "Cloud A", SavannaSkyArt.CloudWide, new Vector2(-6.1f, 7.6f), SortingLayers.Background, 2)
+            .AddComponent<DemoCloudDrift>(d => d.Speed = 0.12f);
+        SpriteObjects.Create(world, "Cloud B", SavannaSkyArt.CloudSmall, new Vector2(2.8f, 8.1f), SortingLayers.Background, 2)
+            .AddComponent<DemoCloudDrift>(d => d.Speed = 0.2f);
+        SpriteObjects.Create(world, "Cloud C", SavannaSkyArt.CloudWide, new Vector2(7.8f, 6.7f), SortingLayers.Background, 2, scale: 0.65f)
+            .AddComponent<DemoCloudDrift>(d => d.Speed = 0.08f);
         SpriteObjects.Create(world, "Mountains", SavannaSkyArt.Mountains, new Vector2(0f, 1.9f), SortingLayers.Background, 3);
         SpriteObjects.Create(world, "Hills Far", SavannaLandArt.HillsFar, new Vector2(1.5f, 1.0f), SortingLayers.Background, 4);
         SpriteObjects.Create(world, "Hills Near", SavannaLandArt.HillsNear, new Vector2(-2f, 0.1f), SortingLayers.Background, 5);
@@ -71,7 +75,8 @@ public static class DemoArtSceneBuilder
             c.Gradient = gradient;
             c.Shimmer = shimmer;
             c.Sun = sun;
-            c.EveningObjects = evening;
+            c.EveningObjects.Add(evening);
+            c.EveningObjects.Add(stars);
         });
     }
 
@@ -82,11 +87,11 @@ public static class DemoArtSceneBuilder
         fire.Position = new Vector2(2.7f, 0.1f);
         var light = fire.CreateChild("Light");
         light.LocalPosition = new Vector2(0f, 0.5f);
-        light.LocalScale = new Vector2(14f, 8f);
+        light.LocalScale = new Vector2(12f, 7f);
         light.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = glow;
-            r.Color = Color.FromHex("#ffb050").WithAlpha(0.6f);
+            r.Color = Color.FromHex("#ffb050").WithAlpha(0.75f);
             r.SortingOrder = 5;
         });
         SpriteObjects.Create(fire, "Logs", SavannaPropsArt.Campfire, fire.Position, SortingLayers.Default, 6);

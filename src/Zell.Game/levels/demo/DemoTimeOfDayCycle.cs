@@ -32,7 +32,7 @@ public sealed class DemoTimeOfDayCycle : Component
     public SceneObject? Sun { get; set; }
 
     /// <summary>Shown in the evening only.</summary>
-    public SceneObject? EveningObjects { get; set; }
+    public List<SceneObject> EveningObjects { get; } = new();
 
     /// <summary>The phase showing now (0 dawn .. 3 evening).</summary>
     public int CurrentPhase { get; private set; }
@@ -56,7 +56,7 @@ public sealed class DemoTimeOfDayCycle : Component
             Shimmer.Speed = blend < 0.5f ? from.HeatSpeed : to.HeatSpeed;
         }
         if (Sun is not null) Sun.Position = Vector2.Lerp(from.Sun, to.Sun, blend);
-        EveningObjects?.SetActive(index == Phases.Length - 1);
+        foreach (var obj in EveningObjects) obj.SetActive(index == Phases.Length - 1);
     }
 
     private (int Index, float Blend) PhaseAt(float seconds)
