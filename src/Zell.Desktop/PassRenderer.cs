@@ -74,7 +74,7 @@ public sealed class PassRenderer : IDisposable
         }
         else
         {
-            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.LinearClamp);
+            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.PointClamp);
             AddStrips(shimmer, grade, w, h);
         }
         batch.Flush();

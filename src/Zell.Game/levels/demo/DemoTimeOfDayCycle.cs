@@ -12,7 +12,7 @@ public sealed class DemoTimeOfDayCycle : Component
 {
     private static readonly Phase[] Phases =
     {
-        new(0f, 0f, 0f, new Vector2(-6.2f, 3.9f)),
+        new(0f, 0f, 0f, new Vector2(-6.0f, 4.9f)),
         new(0.25f, 0.01f, 100f, new Vector2(-1.2f, 7.3f)),
         new(0.5f, 0.02f, 300f, new Vector2(4.2f, 6.0f)),
         new(1f, 0f, 0f, new Vector2(6.6f, 4.9f)),
