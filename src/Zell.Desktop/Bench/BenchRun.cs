@@ -12,6 +12,8 @@ public static class BenchRun
 
     public static int Run(ulong seed)
     {
+        if (typeof(Runtime).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false) is [DebuggableAttribute { IsJITOptimizerDisabled: true }])
+            Console.WriteLine("note: this is a Debug build without JIT optimisation; measure with -c Release");
         var windowed = CreateRuntime(seed);
         windowed.AddSystem(new BenchOverlay(windowed));
         using (var game = new BenchGame(windowed))

@@ -13,20 +13,27 @@ internal sealed class WorldQuadSorter
     private readonly List<Batch> batches = new();
     private readonly Stack<List<WorldQuad>> spareLists = new();
     private Entry[] entries = Array.Empty<Entry>();
+    private WorldQuad[] quads = Array.Empty<WorldQuad>();
 
     public void Sort(List<WorldQuad> world)
     {
         var n = world.Count;
-        if (entries.Length < n) entries = new Entry[Math.Max(n, entries.Length * 2)];
-        for (var i = 0; i < n; i++) entries[i] = new Entry(world[i], i);
+        if (entries.Length < n)
+        {
+            entries = new Entry[Math.Max(n, entries.Length * 2)];
+            quads = new WorldQuad[entries.Length];
+        }
+        // Small entries sort fast; the quads are gathered in their new order afterwards.
+        world.CopyTo(quads);
+        for (var i = 0; i < n; i++) entries[i] = new Entry(quads[i].Key, i);
         Array.Sort(entries, 0, n, EntryComparer.Instance);
         world.Clear();
         var start = 0;
         while (start < n)
         {
-            var key = entries[start].Quad.Key;
+            var key = entries[start].Key;
             var end = start + 1;
-            while (end < n && entries[end].Quad.Key.Layer == key.Layer && entries[end].Quad.Key.Order == key.Order) end++;
+            while (end < n && entries[end].Key.Layer == key.Layer && entries[end].Key.Order == key.Order) end++;
             AppendGroup(world, start, end);
             start = end;
         }
@@ -36,12 +43,12 @@ internal sealed class WorldQuadSorter
     {
         if (end - start < 3)
         {
-            for (var i = start; i < end; i++) world.Add(entries[i].Quad);
+            for (var i = start; i < end; i++) world.Add(quads[entries[i].Index]);
             return;
         }
         for (var i = start; i < end; i++)
         {
-            var quad = entries[i].Quad;
+            var quad = quads[entries[i].Index];
             var bounds = WorldRect.Bounds(quad.Quad);
             var target = -1;
             for (var b = batches.Count - 1; b >= 0 && b >= batches.Count - LookBack; b--)
@@ -71,7 +78,7 @@ internal sealed class WorldQuadSorter
         batches.Clear();
     }
 
-    private readonly record struct Entry(WorldQuad Quad, int Index);
+    private readonly record struct Entry(SortKey Key, int Index);
 
     private readonly record struct Batch(TextureData? Texture, WorldRect Bounds, List<WorldQuad> Quads);
 
@@ -81,7 +88,7 @@ internal sealed class WorldQuadSorter
 
         public int Compare(Entry a, Entry b)
         {
-            var c = a.Quad.Key.CompareTo(b.Quad.Key);
+            var c = a.Key.CompareTo(b.Key);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         }
     }
