@@ -37,6 +37,8 @@ public sealed class Runtime
         AddSystem(Physics);
         Tweens = new TweenManager(this);
         AddSystem(Tweens);
+        Drawing = new DrawingSystem(this);
+        AddSystem(Drawing);
         Skeletons = new SkeletonSystem();
         AddSystem(Skeletons);
         Audio = new AudioSystem(this);
@@ -67,6 +69,9 @@ public sealed class Runtime
 
     /// <summary>Bodies, colliders, layers and queries; stepped in each fixed step.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Cameras, renderers, full-screen effects and the art library.</summary>
+    public DrawingSystem Drawing { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
