@@ -5,7 +5,6 @@ using Zell.Engine.Objects;
 using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
-using Zell.Engine.Skeletons;
 using Zell.Engine.Tweening;
 using Zell.Engine.UI;
 
@@ -39,8 +38,6 @@ public sealed class Runtime
         AddSystem(Tweens);
         Drawing = new DrawingSystem(this);
         AddSystem(Drawing);
-        Skeletons = new SkeletonSystem();
-        AddSystem(Skeletons);
         Audio = new AudioSystem(this);
         AddSystem(Audio);
         UI = new UISystem(this);
@@ -54,9 +51,6 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public ScriptScheduler Scripts { get; }
-
-    /// <summary>Draws the skeleton renderers.</summary>
-    public SkeletonSystem Skeletons { get; }
 
     /// <summary>Every running tween; advanced once per frame after the scripts.</summary>
     public TweenManager Tweens { get; }

@@ -25,7 +25,10 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
-    public SortKey SortKey => new(SortingLayerIndex, SortingOrder, Sequence);
+    public SortKey SortKey => SortKeyFor(0);
+
+    /// <summary>The key of one of several quads this renderer draws; parts keep their order among themselves.</summary>
+    protected SortKey SortKeyFor(int part) => new(SortingLayerIndex, SortingOrder, (Sequence << 16) + part);
 
     /// <summary>Adds this frame's quads; <paramref name="visible"/> is the camera's view for culling.</summary>
     public abstract void Draw(DrawList list, WorldRect visible);
