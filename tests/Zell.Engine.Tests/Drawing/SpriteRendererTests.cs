@@ -58,6 +58,20 @@ public class SpriteRendererTests
         Assert.Empty(runtime.Errors);
     }
 
+    [Fact]
+    public void Colour_and_alpha_tweens_reach_their_ends_and_alpha_keeps_the_tint()
+    {
+        var runtime = new Runtime(1);
+        var renderer = runtime.CreateObject("S").AddComponent<SpriteRenderer>(r => r.Color = new Color(1f, 0.5f, 0.25f));
+        var fade = renderer.TweenAlpha(0f, 0.25f);
+        for (var i = 0; i < 20; i++) runtime.RunFrame(1f / 60f, InputSnapshot.Empty);
+        Assert.True(fade.IsComplete);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), renderer.Color);
+        renderer.TweenColor(Color.White, 0.25f);
+        for (var i = 0; i < 20; i++) runtime.RunFrame(1f / 60f, InputSnapshot.Empty);
+        Assert.Equal(Color.White, renderer.Color);
+    }
+
     [Theory]
     [InlineData("Background", 0)]
     [InlineData("Default", 1)]
