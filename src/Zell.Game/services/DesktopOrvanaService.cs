@@ -20,6 +20,7 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
     private readonly string systemUserName;
     private readonly OrvanaLocale systemLocale;
     private readonly OrvanaEventOutbox outbox = new();
+    private readonly OrvanaOverlayDrawer drawer = new();
     private readonly OrvanaEventLog eventLog;
     private long? checkAskedOnFrame;
     private OrvanaLocale? gameLocale;
@@ -81,7 +82,7 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
     public void BuildDrawList(DrawList drawList)
     {
         if (outbox.Receiver is null) return;
-        OrvanaOverlayDrawer.Draw(drawList, Picture());
+        drawer.Draw(drawList, Picture(), runtime.UI.Glyphs);
     }
 
     private void HandleInput()

@@ -200,7 +200,8 @@ public class DesktopOrvanaServiceTests
         game.Service.BuildDrawList(drawList);
 
         Assert.NotEmpty(drawList.Screen);
-        Assert.All(drawList.Screen, quad => Assert.Equal(OrvanaOverlayDrawer.CanvasOrder, quad.CanvasOrder));
+        Assert.All(drawList.Screen, quad => Assert.True(quad.CanvasOrder >= OrvanaOverlayDrawer.CanvasOrder));
+        Assert.Contains(drawList.Screen, quad => quad.Quad.Texture is not null);
         var labels = game.Service.Picture().Labels.Select(l => l.Text).ToList();
         Assert.Contains("Ada Lovelace (signed in)", labels);
         Assert.Contains("Language: fr", labels);
