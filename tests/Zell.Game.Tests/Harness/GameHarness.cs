@@ -91,6 +91,22 @@ public sealed class GameHarness : IDisposable
     /// <summary>A quick flick: a drag over a few frames.</summary>
     public void Swipe(Vector2 from, Vector2 to) => Drag(from, to, 6);
 
+    // ---- pointer at world points, through the main camera as a player sees them ----
+
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var camera = Runtime.Drawing.MainCamera ?? throw new InvalidOperationException("No camera: world points need a main camera.");
+        return camera.WorldToScreen(world);
+    }
+
+    public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
+
+    public void HoldWorld(Vector2 world, int frames) => Hold(WorldToScreen(world), frames);
+
+    public void DragWorld(Vector2 from, Vector2 to, int frames) => Drag(WorldToScreen(from), WorldToScreen(to), frames);
+
+    public void SwipeWorld(Vector2 from, Vector2 to) => Swipe(WorldToScreen(from), WorldToScreen(to));
+
     public void AssertNoErrors() =>
         Assert.True(Runtime.Errors.Count == 0, "runtime errors:\n" + string.Join("\n", Runtime.Errors));
 
