@@ -15,7 +15,7 @@ public static class BenchRun
         if (typeof(Runtime).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false) is [DebuggableAttribute { IsJITOptimizerDisabled: true }])
             Console.WriteLine("note: this is a Debug build without JIT optimisation; measure with -c Release");
         var windowed = CreateRuntime(seed);
-        windowed.AddSystem(new BenchOverlay(windowed));
+        BenchTextPanel.Add(windowed);
         using (var game = new BenchGame(windowed))
         {
             game.Run();
