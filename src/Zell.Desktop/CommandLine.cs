@@ -6,9 +6,12 @@ namespace Zell.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N]";
+        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench]";
 
     public bool Headless { get; init; }
+
+    /// <summary>Render the busy test scene and print frame times instead of playing.</summary>
+    public bool Bench { get; init; }
     public string? Scene { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -32,6 +35,9 @@ public sealed record CommandLine
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--bench":
+                    options = options with { Bench = true };
                     break;
                 case "--scene":
                     var scene = Value();
@@ -64,6 +70,7 @@ public sealed record CommandLine
             }
         }
         if (options.Screenshot is not null && options.Frames is null) { error = "--screenshot needs --frames"; return null; }
+        if (options.Bench && options.Headless) { error = "--bench needs a window, not --headless"; return null; }
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs a window, not --headless"; return null; }
         return options;
     }

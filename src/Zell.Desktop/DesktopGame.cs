@@ -72,11 +72,14 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        renderer!.Render(runtime.DrawList);
         framesDrawn++;
-        if (frameLimit is { } limit && framesDrawn >= limit)
+        var last = frameLimit is { } limit && framesDrawn >= limit;
+        // The last frame of a screenshot run is drawn off screen: the window's first frames may
+        // not cover the whole window yet, a render target always does.
+        if (last && screenshotPath is not null) SaveScreenshot(screenshotPath);
+        else renderer!.Render(runtime.DrawList);
+        if (last)
         {
-            if (screenshotPath is not null) SaveScreenshot(screenshotPath);
             if (runtime.Errors.Count > 0) ExitCode = 1;
             Exit();
         }
@@ -95,10 +98,9 @@ public sealed class DesktopGame : Game
         try
         {
             var pp = GraphicsDevice.PresentationParameters;
-            var pixels = new Color[pp.BackBufferWidth * pp.BackBufferHeight];
-            GraphicsDevice.GetBackBufferData(pixels);
-            using var texture = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
-            texture.SetData(pixels);
+            using var texture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+            renderer!.Render(runtime.DrawList, texture);
+            GraphicsDevice.SetRenderTarget(null);
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
             using var file = File.Create(path);

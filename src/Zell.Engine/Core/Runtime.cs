@@ -2,9 +2,9 @@ using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
+using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
-using Zell.Engine.Skeletons;
 using Zell.Engine.Tweening;
 using Zell.Engine.UI;
 
@@ -32,10 +32,12 @@ public sealed class Runtime
         Random = new RandomSource(seed);
         Scenes = new SceneManager(this);
         Scripts = new ScriptScheduler(this);
+        Physics = new PhysicsWorld(this);
+        AddSystem(Physics);
         Tweens = new TweenManager(this);
         AddSystem(Tweens);
-        Skeletons = new SkeletonSystem();
-        AddSystem(Skeletons);
+        Drawing = new DrawingSystem(this);
+        AddSystem(Drawing);
         Audio = new AudioSystem(this);
         AddSystem(Audio);
         UI = new UISystem(this);
@@ -50,9 +52,6 @@ public sealed class Runtime
 
     public ScriptScheduler Scripts { get; }
 
-    /// <summary>Draws the skeleton renderers.</summary>
-    public SkeletonSystem Skeletons { get; }
-
     /// <summary>Every running tween; advanced once per frame after the scripts.</summary>
     public TweenManager Tweens { get; }
 
@@ -61,6 +60,12 @@ public sealed class Runtime
 
     /// <summary>Canvases, pointer events, text and the localization table.</summary>
     public UISystem UI { get; }
+
+    /// <summary>Bodies, colliders, layers and queries; stepped in each fixed step.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Cameras, renderers, full-screen effects and the art library.</summary>
+    public DrawingSystem Drawing { get; }
 
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;

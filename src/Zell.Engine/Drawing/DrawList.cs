@@ -14,6 +14,7 @@ public sealed class DrawList
     private readonly List<WorldQuad> world = new();
     private readonly List<FullScreenPass> passes = new();
     private readonly List<ScreenQuad> screen = new();
+    private readonly WorldQuadSorter worldSorter = new();
     private long screenSequence;
 
     public Color ClearColor { get; set; } = Color.Black;
@@ -33,10 +34,14 @@ public sealed class DrawList
 
     public void AddScreen(in DrawQuad quad, int canvasOrder) => screen.Add(new ScreenQuad(quad, canvasOrder, screenSequence++));
 
-    /// <summary>Puts both parts into draw order (stable for equal keys).</summary>
+    /// <summary>
+    /// Puts both parts into draw order: world quads by sort key, keeping the order they were added
+    /// in for equal keys, then grouped by texture within equal layer and order where no overlap
+    /// forbids it; screen quads by canvas order, then the order they were added in.
+    /// </summary>
     public void Sort()
     {
-        world.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        worldSorter.Sort(world);
         screen.Sort(static (a, b) => a.CanvasOrder != b.CanvasOrder ? a.CanvasOrder.CompareTo(b.CanvasOrder) : a.Sequence.CompareTo(b.Sequence));
     }
 

@@ -9,10 +9,9 @@ namespace Zell.Engine.Skeletons;
 /// them every frame by the scaled frame time, and draws the slots back to front as sprites at the
 /// renderer's sorting layer and order. Set <see cref="Data"/> when adding the component.
 /// </summary>
-public sealed class SkeletonRenderer : Component
+public sealed class SkeletonRenderer : Renderer
 {
     private SkeletonData? data;
-    private bool registered;
 
     /// <summary>The rig; setting it makes a fresh skeleton and animation state.</summary>
     public SkeletonData? Data
@@ -30,25 +29,6 @@ public sealed class SkeletonRenderer : Component
 
     public AnimationState? State { get; private set; }
 
-    /// <summary>Sorting layer index; higher layers draw in front.</summary>
-    public int SortingLayer { get; set; }
-
-    public int OrderInLayer { get; set; }
-
-    protected internal override void OnEnable()
-    {
-        if (registered) return;
-        Runtime.Skeletons.Add(this);
-        registered = true;
-    }
-
-    protected internal override void OnDisable()
-    {
-        if (!registered) return;
-        Runtime.Skeletons.Remove(this);
-        registered = false;
-    }
-
     protected internal override void Update()
     {
         if (Skeleton is null || State is null) return;
@@ -58,7 +38,7 @@ public sealed class SkeletonRenderer : Component
     }
 
     /// <summary>Adds one world quad per visible attachment, in draw order.</summary>
-    internal void Draw(DrawList drawList)
+    public override void Draw(DrawList drawList, WorldRect visible)
     {
         if (Skeleton is null) return;
         var toWorld = Owner.LocalToWorld;
@@ -84,7 +64,7 @@ public sealed class SkeletonRenderer : Component
                 Vector2.Transform(new Vector2(min.X, max.Y), m),
                 region.UvTopLeft, region.UvBottomRight,
                 color);
-            drawList.AddWorld(quad, new SortKey(SortingLayer, OrderInLayer, (Sequence << 16) + i));
+            drawList.AddWorld(quad, SortKeyFor(i));
         }
     }
 }

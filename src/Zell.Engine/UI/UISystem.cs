@@ -16,7 +16,6 @@ public sealed class UISystem : IFrameSystem
 {
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new();
-    private readonly List<WorldText> worldTexts = new();
     private readonly List<UIElementEntry> elements = new();
     private readonly List<SceneObject> hoverChain = new();
     private readonly List<SceneObject> nextHoverChain = new();
@@ -50,13 +49,6 @@ public sealed class UISystem : IFrameSystem
     }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
-
-    internal void Register(WorldText text)
-    {
-        if (!worldTexts.Contains(text)) worldTexts.Add(text);
-    }
-
-    internal void Unregister(WorldText text) => worldTexts.Remove(text);
 
     /// <summary>The top-most element under a screen point that catches pointer rays, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -112,8 +104,6 @@ public sealed class UISystem : IFrameSystem
             if (entry.Alpha <= 0) continue;
             runtime.Guard(entry.Graphic, "Draw", () => entry.Graphic.Draw(context));
         }
-        foreach (var text in worldTexts)
-            runtime.Guard(text, "Draw", () => text.Draw(drawList, Glyphs));
         Glyphs.Publish();
     }
 

@@ -9,7 +9,7 @@ namespace Zell.Engine.UI;
 /// Text placed in the world, in world units, drawn with the world's sprites by sorting layer and
 /// order. Its box (width 0 for no wrapping) sits on the object by the pivot.
 /// </summary>
-public sealed class WorldText : Component, ITextDisplay
+public sealed class WorldText : Renderer, ITextDisplay
 {
     // Layout runs at this many layout units per world unit, so shaping sees ordinary font sizes.
     private const float LayoutScale = 100f;
@@ -39,10 +39,6 @@ public sealed class WorldText : Component, ITextDisplay
     /// <summary>The point of the box at the object's position, 0..1 from the bottom-left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public int SortingLayer { get; set; }
-
-    public int SortingOrder { get; set; }
-
     public TextLayout Layout => Content.GetLayout(boxSize * LayoutScale, Runtime.UI.Localization.CurrentLanguage);
 
     public int CharacterCount => Layout.CharacterCount;
@@ -60,17 +56,14 @@ public sealed class WorldText : Component, ITextDisplay
         return Layout;
     }
 
-    protected internal override void OnEnable() => Runtime.UI.Register(this);
-
-    protected internal override void OnDisable() => Runtime.UI.Unregister(this);
-
-    internal void Draw(DrawList drawList, GlyphAtlas glyphs)
+    public override void Draw(DrawList drawList, WorldRect visible)
     {
+        var glyphs = Runtime.UI.Glyphs;
         var layout = Layout;
         var toWorld = LayoutToLocal() * Owner.LocalToWorld;
         var toScreen = toWorld * drawList.WorldToScreen;
         var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
-        var key = new SortKey(SortingLayer, SortingOrder, Sequence);
+        var key = SortKey;
         TextMeshBuilder.Build(layout, Content, glyphs, toWorld, pixelsPerUnit, 1f, q => drawList.AddWorld(q, key));
     }
 

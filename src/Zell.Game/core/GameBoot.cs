@@ -10,6 +10,10 @@ public static class GameBoot
         var runtime = new Runtime(options.Seed);
         runtime.Services.Register(new DataFolder(options.DataDirectory));
         runtime.Services.Register(options);
+        GameLayers.Register(runtime.Physics.Layers);
+        var platform = options.PlatformService?.Invoke(runtime) ?? DesktopOrvanaService.ForThisMachine(runtime);
+        runtime.Services.Register<IOrvanaService>(platform);
+        if (platform is IFrameSystem frameSystem) runtime.AddSystem(frameSystem);
         SceneCatalog.RegisterAll(runtime.Scenes);
         var start = options.StartScene ?? SceneCatalog.FirstScene;
         if (!runtime.Scenes.IsRegistered(start))

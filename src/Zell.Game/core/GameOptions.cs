@@ -1,3 +1,5 @@
+using Zell.Engine.Core;
+
 namespace Zell;
 
 /// <summary>How a run of the game starts; filled from the command line or by tests.</summary>
@@ -12,4 +14,7 @@ public sealed record GameOptions
     public string? StartScene { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>Makes the game-platform service; null uses the desktop's local-profile service.</summary>
+    public Func<Runtime, IOrvanaService>? PlatformService { get; init; }
 }

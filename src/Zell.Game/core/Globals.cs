@@ -70,6 +70,9 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     /// <summary>The loading camera on this object (level data); enabled only while a scene loads. May be absent.</summary>
     public Component? myCamera;
 
+    /// <summary>The platform profile manager on this object; may be absent.</summary>
+    public ZellOrvanaManager? orvanaManager;
+
     /// <summary>The analytics manager on this object; may be absent.</summary>
     public IGlobalAnalytics? analyticsManager;
 
@@ -91,6 +94,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     protected override void AwakeInstance()
     {
         LoadGlobalData();
+        orvanaManager = GetComponent<ZellOrvanaManager>();
         analyticsManager = GetComponent<IGlobalAnalytics>();
         if (analyticsManager is { DISABLE_ANALYTICS_SERVICE: false }) analyticsManager.StartAnalyticsService();
         zellAudio = GetComponent<IGlobalAudio>();

@@ -8,5 +8,8 @@ public interface IGlobalAnalytics
 
     void StartAnalyticsService();
 
+    /// <summary>Starts the analytics service for a user; called again after a profile switch.</summary>
+    void SetUser(string id);
+
     void MinigameFailed(string sceneName, int recentFailures);
 }

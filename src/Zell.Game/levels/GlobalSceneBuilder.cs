@@ -11,9 +11,20 @@ namespace Zell;
 /// </summary>
 public static class GlobalSceneBuilder
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the scene; <paramref name="orvanaLevelData"/> sets the profile manager's level data before it starts.</summary>
+    public static void Build(Scene scene, Action<ZellOrvanaManager>? orvanaLevelData)
     {
         scene.CreateObject("SaveManager").AddComponent<SaveManager>();
-        scene.CreateObject("Globals").AddComponent<Globals>();
+        var provider = scene.CreateObject("OrvanaSDKProvider");
+        provider.AddComponent<OrvanaSDKProvider>();
+        var globals = scene.CreateObject("Globals");
+        globals.AddComponent<ZellOrvanaManager>(manager =>
+        {
+            manager.orvanaSDKProvider = provider;
+            orvanaLevelData?.Invoke(manager);
+        });
+        globals.AddComponent<Globals>();
     }
 }

@@ -12,6 +12,7 @@ public static class SceneCatalog
         (GlobalScene, GlobalSceneBuilder.Build),
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
+        (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

@@ -23,6 +23,7 @@ public class AllocationTests
         state.SetAnimation(0, "walk", true).MixDuration = 100f;
         state.SetAnimation(1, "wave", true).Alpha = 0.5f;
         var drawList = new DrawList();
+        var visible = runtime.Drawing.MainCamera!.VisibleRect;
         void Frames()
         {
             for (var i = 0; i < 240; i++)
@@ -31,7 +32,7 @@ public class AllocationTests
                 state.Apply(skeleton);
                 skeleton.UpdateWorldTransform();
                 drawList.Clear();
-                renderer.Draw(drawList);
+                renderer.Draw(drawList, visible);
             }
         }
         Frames();

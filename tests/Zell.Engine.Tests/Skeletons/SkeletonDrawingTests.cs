@@ -29,8 +29,8 @@ public class SkeletonDrawingTests
     private static (Runtime Runtime, SkeletonRenderer Renderer) Drawn()
     {
         var (runtime, renderer) = TestRigs.Play(Layers(), drawing: true);
-        renderer.SortingLayer = 3;
-        renderer.OrderInLayer = 7;
+        renderer.SortingLayerName = SortingLayers.Foreground;
+        renderer.SortingOrder = 7;
         return (runtime, renderer);
     }
 
@@ -74,7 +74,7 @@ public class SkeletonDrawingTests
             Assert.Equal(expected[i].Y, corners[i].Y, 4);
         }
         Assert.Equal(new Color(1f, 0.5f, 0.5f, 0.5f), front.Quad.Color);
-        Assert.Equal((3, 7), (front.Key.Layer, front.Key.Order));
+        Assert.Equal((SortingLayers.IndexOf(SortingLayers.Foreground), 7), (front.Key.Layer, front.Key.Order));
         Assert.Equal((Vector2.Zero, Vector2.One), (front.Quad.Uv0, front.Quad.Uv2));
     }
 
@@ -83,10 +83,10 @@ public class SkeletonDrawingTests
     {
         var (runtime, renderer) = Drawn();
         runtime.Step(1);
-        Assert.Equal(1, runtime.Skeletons.Count);
+        Assert.NotEmpty(runtime.DrawList.World);
         renderer.Enabled = false;
         runtime.Step(1);
         Assert.Empty(runtime.DrawList.World);
-        Assert.Equal(0, runtime.Skeletons.Count);
+        Assert.DoesNotContain(renderer, runtime.Drawing.Renderers);
     }
 }

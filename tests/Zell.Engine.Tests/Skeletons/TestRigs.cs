@@ -50,6 +50,7 @@ internal static class TestRigs
     public static (Runtime Runtime, SkeletonRenderer Renderer) Play(SkeletonData data, bool drawing = false)
     {
         var runtime = new Runtime { DrawingEnabled = drawing };
+        if (drawing) runtime.CreateObject("camera").AddComponent<Camera>();
         var renderer = runtime.CreateObject(data.Name).AddComponent<SkeletonRenderer>(r => r.Data = data);
         return (runtime, renderer);
     }

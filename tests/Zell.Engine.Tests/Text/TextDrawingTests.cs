@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zell.Engine.Drawing;
 using Zell.Engine.Core;
 using Zell.Engine.Hosting;
 using Zell.Engine.Input;
@@ -47,7 +48,7 @@ public class TextDrawingTests
     public void World_text_draws_on_its_sorting_layer_centred_on_its_object()
     {
         var runtime = new Runtime();
-        runtime.DrawList.WorldToScreen = Matrix3x2.CreateScale(100);
+        runtime.CreateObject("camera").AddComponent<Camera>();
         var sign = runtime.CreateObject("sign");
         sign.Position = new Vector2(3, 2);
         var text = sign.AddComponent<WorldText>(t =>
@@ -56,14 +57,14 @@ public class TextDrawingTests
             t.FontSize = 0.5f;
             t.Content.Alignment = Engine.Text.TextAlign.Center;
             t.Content.VerticalAlignment = Engine.Text.VerticalAlign.Middle;
-            t.SortingLayer = 4;
+            t.SortingLayerName = SortingLayers.Foreground;
             t.SortingOrder = 7;
         });
 
         runtime.RunFrame(1 / 60f, InputSnapshot.Empty);
 
         Assert.Equal(2, runtime.DrawList.World.Count);
-        Assert.All(runtime.DrawList.World, q => Assert.Equal((4, 7), (q.Key.Layer, q.Key.Order)));
+        Assert.All(runtime.DrawList.World, q => Assert.Equal((SortingLayers.IndexOf(SortingLayers.Foreground), 7), (q.Key.Layer, q.Key.Order)));
         var centre = (text.RenderedBounds.Center);
         Assert.InRange(centre.X, -0.05f, 0.05f);
         Assert.InRange(centre.Y, -0.1f, 0.1f);

@@ -9,7 +9,8 @@ internal sealed class BootedGame : IDisposable
 {
     private readonly TempFolder? ownFolder;
 
-    public BootedGame(string? dataDirectory = null, Action<Runtime>? beforeFirstFrame = null)
+    public BootedGame(string? dataDirectory = null, Action<Runtime>? beforeFirstFrame = null,
+        Func<Runtime, IOrvanaService>? platformService = null)
     {
         if (dataDirectory is null)
         {
@@ -17,7 +18,7 @@ internal sealed class BootedGame : IDisposable
             dataDirectory = ownFolder.Path;
         }
         DataDirectory = dataDirectory;
-        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true });
+        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true, PlatformService = platformService });
         Runtime.Log.LineWritten += (_, line) => Lines.Add(line);
         beforeFirstFrame?.Invoke(Runtime);
         Host = new HeadlessHost(Runtime);

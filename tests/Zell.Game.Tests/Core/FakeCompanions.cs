@@ -27,7 +27,11 @@ internal sealed class FakeAnalytics : Component, IGlobalAnalytics
 
     public List<(string Name, int Failures)> Failures { get; } = new();
 
+    public List<string> Users { get; } = new();
+
     public void StartAnalyticsService() => Starts++;
+
+    public void SetUser(string id) => Users.Add(id);
 
     public void MinigameFailed(string sceneName, int recentFailures) => Failures.Add((sceneName, recentFailures));
 }

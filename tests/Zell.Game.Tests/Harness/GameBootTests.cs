@@ -44,6 +44,20 @@ public class GameBootTests
         Assert.Equal(TouchPhase.Began, FirstTouchPhaseAfterPress(game));
     }
 
+    [Fact]
+    public void World_taps_land_where_the_main_camera_shows_the_point()
+    {
+        using var game = new GameHarness();
+        game.Step();
+        var camera = game.Runtime.CreateObject("camera").AddComponent<Zell.Engine.Drawing.Camera>();
+        camera.Owner.Position = new System.Numerics.Vector2(4f, 1f);
+        var target = new System.Numerics.Vector2(6.5f, -2f);
+        game.Press(game.WorldToScreen(target));
+        var seen = camera.ScreenToWorld(game.Runtime.Input.Pointer.Position);
+        game.Release();
+        Assert.True(System.Numerics.Vector2.Distance(target, seen) < 1e-3f, $"pointer seen at {seen}");
+    }
+
     private static TouchPhase FirstTouchPhaseAfterPress(GameHarness game)
     {
         game.Press(new System.Numerics.Vector2(5, 5));

@@ -12,7 +12,8 @@ public sealed class GameHarness : IDisposable
 {
     private readonly bool ownsDataDirectory;
 
-    public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null)
+    public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null,
+        Func<Runtime, IOrvanaService>? platformService = null)
     {
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "zell-test-" + Path.GetRandomFileName());
@@ -22,6 +23,7 @@ public sealed class GameHarness : IDisposable
             Seed = seed,
             StartScene = startScene,
             Headless = true,
+            PlatformService = platformService,
         });
         Host = new HeadlessHost(Runtime);
     }
@@ -88,6 +90,22 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>A quick flick: a drag over a few frames.</summary>
     public void Swipe(Vector2 from, Vector2 to) => Drag(from, to, 6);
+
+    // ---- pointer at world points, through the main camera as a player sees them ----
+
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var camera = Runtime.Drawing.MainCamera ?? throw new InvalidOperationException("No camera: world points need a main camera.");
+        return camera.WorldToScreen(world);
+    }
+
+    public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
+
+    public void HoldWorld(Vector2 world, int frames) => Hold(WorldToScreen(world), frames);
+
+    public void DragWorld(Vector2 from, Vector2 to, int frames) => Drag(WorldToScreen(from), WorldToScreen(to), frames);
+
+    public void SwipeWorld(Vector2 from, Vector2 to) => Swipe(WorldToScreen(from), WorldToScreen(to));
 
     public void AssertNoErrors() =>
         Assert.True(Runtime.Errors.Count == 0, "runtime errors:\n" + string.Join("\n", Runtime.Errors));

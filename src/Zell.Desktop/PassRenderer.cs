@@ -1,0 +1,158 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zell.Engine.Drawing;
+using EngineColor = Zell.Engine.Drawing.Color;
+
+namespace Zell.Desktop;
+
+/// <summary>
+/// Full-screen passes without shaders, on a picture of the world held in a render target: the
+/// blur halves the picture up to three times and brings it back with linear filtering; the copy
+/// to the screen is tinted by the colour grade's vertex colours (a multiply) and, with a
+/// shimmer, made of 2-pixel strips shifted by waves; the grade's glow is then added.
+/// </summary>
+public sealed class PassRenderer : IDisposable
+{
+    private const int StripHeight = 2;
+
+    private static readonly BlendState Add = new()
+    {
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly RenderTarget2D?[] halves = new RenderTarget2D?[3];
+    private RenderTarget2D? front;
+
+    public PassRenderer(GraphicsDevice device, QuadBatch batch)
+    {
+        this.device = device;
+        this.batch = batch;
+    }
+
+    /// <summary>The target the world is drawn into before the passes, sized to the back buffer.</summary>
+    public RenderTarget2D BeginWorld(int width, int height)
+    {
+        if (front is null || front.Width != width || front.Height != height)
+        {
+            DisposeTargets();
+            front = NewTarget(width, height);
+        }
+        device.SetRenderTarget(front);
+        return front;
+    }
+
+    /// <summary>
+    /// Runs the passes on the world picture and copies the result to <paramref name="output"/>
+    /// (null: the back buffer). Blurs act on the picture in turn; the copy itself carries the
+    /// shimmer's strips and the colour grade's multiply, and the grade's glow is added on top.
+    /// </summary>
+    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
+    {
+        var grade = ColorGrade.None;
+        HeatShimmerPass? shimmer = null;
+        foreach (var pass in passes)
+        {
+            switch (pass)
+            {
+                case TimeOfDayGradientPass gradient: grade = grade.Then(gradient.Grade()); break;
+                case HeatShimmerPass wave: shimmer = wave; break;
+                case BlurPass blur: Blur(blur); break;
+            }
+        }
+        device.SetRenderTarget(output);
+        var (w, h) = (front!.Width, front.Height);
+        if (shimmer is null)
+        {
+            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.PointClamp);
+            batch.Add(front, new(0, 0), new(w, 0), new(w, h), new(0, h), System.Numerics.Vector2.Zero, System.Numerics.Vector2.One,
+                grade.MultiplyBottom, grade.MultiplyTop);
+        }
+        else
+        {
+            batch.Begin(w, h, Matrix.Identity, BlendState.Opaque, SamplerState.PointClamp);
+            AddStrips(shimmer, grade, w, h);
+        }
+        batch.Flush();
+        if (grade.AddTop == EngineColor.Black && grade.AddBottom == EngineColor.Black) return;
+        batch.Begin(w, h, Matrix.Identity, Add, SamplerState.PointClamp);
+        batch.AddVerticalGradient(w, h, grade.AddBottom, grade.AddTop);
+        batch.Flush();
+    }
+
+    /// <summary>The picture in 2-pixel strips, each shifted sideways by the shimmer's wave at its height.</summary>
+    private void AddStrips(HeatShimmerPass pass, ColorGrade grade, int w, int h)
+    {
+        for (var y = 0; y < h; y += StripHeight)
+        {
+            var top = Math.Min(h, y + StripHeight);
+            var du = pass.OffsetAt((y + top) * 0.5f / h) * h / w;
+            // Screen y runs up, texture rows run down.
+            var vTop = 1f - top / (float)h;
+            var vBottom = 1f - y / (float)h;
+            batch.Add(front, new(0, y), new(w, y), new(w, top), new(0, top), new(-du, vTop), new(1f - du, vBottom),
+                EngineColor.Lerp(grade.MultiplyBottom, grade.MultiplyTop, y / (float)h),
+                EngineColor.Lerp(grade.MultiplyBottom, grade.MultiplyTop, top / (float)h));
+        }
+    }
+
+    private void Blur(BlurPass pass)
+    {
+        var steps = pass.DownSamples;
+        if (steps == 0) return;
+        RenderTarget2D source = front!;
+        for (var i = 0; i < steps; i++)
+        {
+            var target = Half(i, source.Width, source.Height);
+            device.SetRenderTarget(target);
+            Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
+            source = target;
+        }
+        for (var i = steps - 2; i >= 0; i--)
+        {
+            var target = halves[i]!;
+            device.SetRenderTarget(target);
+            Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
+            source = target;
+        }
+        device.SetRenderTarget(front);
+        var c = pass.Color;
+        Copy(source, front!.Width, front.Height, BlendState.AlphaBlend, c);
+    }
+
+    private void Copy(Texture2D source, int width, int height, BlendState blend, EngineColor color)
+    {
+        batch.Begin(width, height, Matrix.Identity, blend, SamplerState.LinearClamp);
+        batch.AddFullScreen(source, width, height, color);
+        batch.Flush();
+    }
+
+    private RenderTarget2D Half(int index, int width, int height)
+    {
+        var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        var target = halves[index];
+        if (target is not null && target.Width == w && target.Height == h) return target;
+        target?.Dispose();
+        return halves[index] = NewTarget(w, h);
+    }
+
+    private RenderTarget2D NewTarget(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+
+    private void DisposeTargets()
+    {
+        front?.Dispose();
+        front = null;
+        for (var i = 0; i < halves.Length; i++)
+        {
+            halves[i]?.Dispose();
+            halves[i] = null;
+        }
+    }
+
+    public void Dispose() => DisposeTargets();
+}

@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework.Graphics;
+using Zell.Engine.Drawing;
+
+namespace Zell.Desktop;
+
+/// <summary>GPU copies of the engine's textures: uploaded on first use and when they change, freed when disposed.</summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Dictionary<TextureData, (Texture2D Texture, int Version)> textures = new();
+    private readonly List<TextureData> stale = new();
+
+    public TextureCache(GraphicsDevice device) => this.device = device;
+
+    public int Count => textures.Count;
+
+    public Texture2D? Get(TextureData? data)
+    {
+        if (data is null || data.IsDisposed) return null;
+        if (textures.TryGetValue(data, out var entry) && entry.Version == data.Version) return entry.Texture;
+        var texture = entry.Texture;
+        if (texture is null || texture.Width != data.Width || texture.Height != data.Height)
+        {
+            texture?.Dispose();
+            texture = new Texture2D(device, data.Width, data.Height, false, SurfaceFormat.Color);
+        }
+        texture.SetData(data.Pixels);
+        textures[data] = (texture, data.Version);
+        return texture;
+    }
+
+    /// <summary>Frees the copies of textures their owners disposed.</summary>
+    public void ForgetDisposed()
+    {
+        stale.Clear();
+        foreach (var data in textures.Keys)
+            if (data.IsDisposed) stale.Add(data);
+        foreach (var data in stale)
+        {
+            textures[data].Texture.Dispose();
+            textures.Remove(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in textures.Values) texture.Dispose();
+        textures.Clear();
+    }
+}

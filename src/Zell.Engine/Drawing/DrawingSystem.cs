@@ -1,0 +1,95 @@
+using Zell.Engine.Art;
+using Zell.Engine.Core;
+
+namespace Zell.Engine.Drawing;
+
+/// <summary>
+/// Keeps the enabled cameras, renderers and full-screen effects, and turns them into the frame's
+/// draw list: the main camera's view and clear colour, every visible renderer's quads, then the
+/// passes. Owns the art library, whose pixels follow the main camera's pixels per unit.
+/// </summary>
+public sealed class DrawingSystem : IFrameSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Camera> cameras = new();
+    private readonly List<Renderer> renderers = new();
+    private readonly List<FullScreenEffect> effects = new();
+    private readonly List<Renderer> drawing = new();
+    private bool effectsDirty;
+
+    public DrawingSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Art = new ArtLibrary(runtime);
+    }
+
+    public ArtLibrary Art { get; }
+
+    /// <summary>The enabled camera with the highest depth; the first created wins a tie.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in cameras)
+                if (best is null || c.Depth > best.Depth || (c.Depth == best.Depth && c.Sequence < best.Sequence)) best = c;
+            return best;
+        }
+    }
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    public void BuildDrawList(DrawList drawList)
+    {
+        var camera = MainCamera;
+        if (camera is null) return;
+        drawList.ClearColor = camera.BackgroundColor;
+        drawList.WorldToScreen = camera.WorldToScreenMatrix;
+        Art.PixelsPerUnit = camera.PixelsPerUnit;
+        var visible = camera.VisibleRect;
+        drawing.Clear();
+        drawing.AddRange(renderers);
+        foreach (var r in drawing)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            try
+            {
+                r.Draw(drawList, visible);
+            }
+            catch (Exception e)
+            {
+                runtime.ReportError(r, "Draw", e);
+            }
+        }
+        if (effectsDirty)
+        {
+            effects.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+            effectsDirty = false;
+        }
+        foreach (var e in effects)
+            if (e.IsActiveAndEnabled && e.CreatePass() is { } pass) drawList.AddPass(pass);
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!cameras.Contains(camera)) cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    internal void AddRenderer(Renderer renderer)
+    {
+        if (!renderers.Contains(renderer)) renderers.Add(renderer);
+    }
+
+    internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void AddEffect(FullScreenEffect effect)
+    {
+        if (effects.Contains(effect)) return;
+        effects.Add(effect);
+        effectsDirty = true;
+    }
+
+    internal void RemoveEffect(FullScreenEffect effect) => effects.Remove(effect);
+}

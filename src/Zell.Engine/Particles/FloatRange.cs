@@ -1,0 +1,11 @@
+namespace Zell.Engine.Particles;
+
+/// <summary>A value picked uniformly between two bounds for each particle.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public FloatRange(float value) : this(value, value) { }
+
+    public static implicit operator FloatRange(float value) => new(value);
+
+    public float Pick(Core.RandomSource random) => Min == Max ? Min : random.Range(Min, Max);
+}

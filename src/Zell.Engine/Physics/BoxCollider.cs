@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Zell.Engine.Physics;
+
+/// <summary>A rectangle of <see cref="Size"/> centred on the offset.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector2 size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => size;
+        set { size = value; MarkShapeChanged(); }
+    }
+
+    internal override void BuildShapes(FixtureBuilder builder) => builder.AddBox(Offset, size);
+}

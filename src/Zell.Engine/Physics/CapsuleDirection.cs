@@ -1,0 +1,8 @@
+namespace Zell.Engine.Physics;
+
+/// <summary>The axis along which a capsule is long.</summary>
+public enum CapsuleDirection
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,55 @@
+using Zell.Engine.Core;
+using Zell.Engine.Objects;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Zell.Engine.Physics;
+
+/// <summary>Calls the contact hooks of the listeners on both sides of each pair that began or stopped touching.</summary>
+internal sealed class ContactDispatcher
+{
+    private readonly Runtime runtime;
+    private readonly List<IContactListener> listeners = new();
+    private readonly List<IContactListener> bodyListeners = new();
+
+    public ContactDispatcher(Runtime runtime) => this.runtime = runtime;
+
+    public void Dispatch(ColliderPair pair, bool began, Vector2 point)
+    {
+        Send(pair.A, pair.B, pair, began, point);
+        Send(pair.B, pair.A, pair, began, point);
+    }
+
+    private void Send(Collider self, Collider other, ColliderPair pair, bool began, Vector2 point)
+    {
+        Collect(self);
+        if (listeners.Count == 0) return;
+        var collision = pair.IsTrigger ? null : new Collision(self, other, VelocityOf(other) - VelocityOf(self), point);
+        foreach (var listener in listeners)
+        {
+            var component = (Component)listener;
+            if (!component.IsActiveAndEnabled) continue;
+            if (collision is null)
+            {
+                if (began) runtime.Guard(component, "OnTriggerEnter", () => listener.OnTriggerEnter(other));
+                else runtime.Guard(component, "OnTriggerExit", () => listener.OnTriggerExit(other));
+            }
+            else if (began) runtime.Guard(component, "OnCollisionEnter", () => listener.OnCollisionEnter(collision));
+            else runtime.Guard(component, "OnCollisionExit", () => listener.OnCollisionExit(collision));
+        }
+    }
+
+    /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>
+    private void Collect(Collider collider)
+    {
+        listeners.Clear();
+        if (collider.IsDestroyed) return;
+        collider.Owner.GetComponents(listeners);
+        var bodyOwner = collider.AttachedBody?.Owner;
+        if (bodyOwner is null || bodyOwner == collider.Owner) return;
+        bodyListeners.Clear();
+        bodyOwner.GetComponents(bodyListeners);
+        listeners.AddRange(bodyListeners);
+    }
+
+    private static Vector2 VelocityOf(Collider collider) => collider.AttachedBody?.PreStepVelocity ?? Vector2.Zero;
+}

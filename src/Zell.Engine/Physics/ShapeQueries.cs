@@ -1,0 +1,131 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Zell.Engine.Physics;
+
+/// <summary>Ray casts and overlap tests over the fixtures of simulated bodies and static colliders.</summary>
+internal sealed class ShapeQueries
+{
+    private const float MaxRayLength = 1e5f;
+    private const float PointMargin = 1e-4f;
+
+    private readonly World world;
+    private readonly List<Collider> scratch = new();
+
+    public ShapeQueries(World world) => this.world = world;
+
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, ContactFilter filter, out RayHit hit)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (!(length > 1e-6f) || !float.IsFinite(length))
+        {
+            var found = FirstAt(origin, filter);
+            if (found is null) return false;
+            hit = new RayHit(found, origin, Vector2.Zero, 0f);
+            return true;
+        }
+        var dir = direction / length;
+        var inside = FirstAt(origin, filter);
+        if (inside is not null)
+        {
+            // A ray that starts inside a collider hits it where it starts.
+            hit = new RayHit(inside, origin, -dir, 0f);
+            return true;
+        }
+        distance = float.IsNaN(distance) ? 0f : Math.Clamp(distance, 0f, MaxRayLength);
+        if (distance <= 0f) return false;
+        var end = origin + dir * distance;
+        Collider? best = null;
+        var bestFraction = float.MaxValue;
+        AVector2 bestPoint = default, bestNormal = default;
+        world.RayCast((fixture, point, normal, fraction) =>
+        {
+            if (fixture.Tag is not Collider c || !filter.Accepts(c)) return -1f;
+            if (fraction < bestFraction || (fraction == bestFraction && best is not null && c.Sequence < best.Sequence))
+            {
+                best = c;
+                bestFraction = fraction;
+                bestPoint = point;
+                bestNormal = normal;
+            }
+            return fraction;
+        }, origin.ToAether(), end.ToAether());
+        if (best is null) return false;
+        hit = new RayHit(best, bestPoint.ToEngine(), bestNormal.ToEngine(), bestFraction * distance);
+        return true;
+    }
+
+    /// <summary>The oldest accepted collider containing the point, or none.</summary>
+    public Collider? FirstAt(Vector2 point, ContactFilter filter)
+    {
+        AllAt(point, filter, scratch);
+        return scratch.Count > 0 ? scratch[0] : null;
+    }
+
+    public int AllAt(Vector2 point, ContactFilter filter, List<Collider> results)
+    {
+        results.Clear();
+        var p = point.ToAether();
+        var box = new AABB(new AVector2(p.X - PointMargin, p.Y - PointMargin), new AVector2(p.X + PointMargin, p.Y + PointMargin));
+        world.QueryAABB(fixture =>
+        {
+            if (fixture.Tag is Collider c && filter.Accepts(c) && !results.Contains(c) && fixture.TestPoint(ref p)) results.Add(c);
+            return true;
+        }, ref box);
+        SortBySequence(results);
+        return results.Count;
+    }
+
+    public static bool Contains(Collider collider, Vector2 point)
+    {
+        if (!collider.Live) return false;
+        var p = point.ToAether();
+        foreach (var f in collider.Fixtures)
+            if (f.TestPoint(ref p)) return true;
+        return false;
+    }
+
+    /// <summary>Adds the accepted colliders overlapping <paramref name="source"/>, other than those on its own body.</summary>
+    public void AddOverlaps(Collider source, ContactFilter filter, List<Collider> results)
+    {
+        if (!source.Live) return;
+        var sourceBody = source.Target!;
+        sourceBody.GetTransform(out var xfA);
+        foreach (var fa in source.Fixtures)
+        {
+            fa.Shape.ComputeAABB(out var box, ref xfA, 0);
+            world.QueryAABB(fb =>
+            {
+                if (fb.Body == sourceBody || fb.Tag is not Collider c || !filter.Accepts(c) || results.Contains(c)) return true;
+                fb.Body.GetTransform(out var xfB);
+                if (AetherCollision.TestOverlap(fa.Shape, 0, fb.Shape, 0, ref xfA, ref xfB)) results.Add(c);
+                return true;
+            }, ref box);
+        }
+    }
+
+    public static Bounds BoundsOf(Collider collider)
+    {
+        if (!collider.InWorld || collider.Fixtures.Count == 0) return new Bounds(collider.Owner.Position, collider.Owner.Position);
+        collider.Target!.GetTransform(out Transform xf);
+        Bounds? total = null;
+        foreach (var f in collider.Fixtures)
+        {
+            f.Shape.ComputeAABB(out var box, ref xf, 0);
+            // Polygons carry a thin collision skin; bounds describe the shape itself.
+            var skin = f.Shape is PolygonShape ? new Vector2(f.Shape.Radius) : Vector2.Zero;
+            var b = new Bounds(box.LowerBound.ToEngine() + skin, box.UpperBound.ToEngine() - skin);
+            total = total?.Union(b) ?? b;
+        }
+        return total!.Value;
+    }
+
+    public static void SortBySequence(List<Collider> colliders) =>
+        colliders.Sort(static (x, y) => x.Sequence.CompareTo(y.Sequence));
+}
