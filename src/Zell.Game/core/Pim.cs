@@ -99,6 +99,16 @@ public static class Pim
 
     public static Color WhiteWithAlpha(float alpha) => new(1f, 1f, 1f, alpha);
 
+    /// <summary>A rectangle of that size centred on <paramref name="center"/>.</summary>
+    public static WorldRect FromCenter(Vector2 center, Vector2 size) => FromNorm(center, size, new Vector2(0.5f, 0.5f));
+
+    /// <summary>A rectangle of that size whose point at <paramref name="handleNorm"/> (0 to 1 per axis from the lower left) lies at <paramref name="position"/>.</summary>
+    public static WorldRect FromNorm(Vector2 position, Vector2 size, Vector2 handleNorm)
+    {
+        var corner = position - handleNorm * size;
+        return new WorldRect(corner.X, corner.Y, size.X, size.Y);
+    }
+
     public static bool DirIsEastward(Dir8 d) => d is Dir8.EAST or Dir8.NORTH_EAST or Dir8.SOUTH_EAST;
 
     public static bool DirIsWestward(Dir8 d) => d is Dir8.WEST or Dir8.NORTH_WEST or Dir8.SOUTH_WEST;

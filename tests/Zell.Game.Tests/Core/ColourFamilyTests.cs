@@ -21,6 +21,10 @@ public class ColourFamilyTests
 
     public static TheoryData<string, Func<KitRig, Family>> Families => new()
     {
+        { "sprite", rig => { var d = rig.Object("sprite").AddComponent<SpriteRenderer>(); return new Family(d.GetColor,
+            () => (d.GetRed(), d.GetGreen(), d.GetBlue(), d.GetAlpha()),
+            (r, g, b, a) => { d.SetRed(r); d.SetGreen(g); d.SetBlue(b); d.SetAlpha(a); },
+            d.SetColor, d.SetColor, d.SetColor, d.AttractAlpha, d.AttractAlpha, d.FadeInOut); } },
         { "image", rig => { var d = rig.Element<Image>("image"); return new Family(d.GetColor,
             () => (d.GetRed(), d.GetGreen(), d.GetBlue(), d.GetAlpha()),
             (r, g, b, a) => { d.SetRed(r); d.SetGreen(g); d.SetBlue(b); d.SetAlpha(a); },

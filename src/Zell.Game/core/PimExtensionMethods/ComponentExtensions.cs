@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.UI;
 
@@ -136,6 +137,8 @@ public static class ComponentExtensions
     public static SceneObject? GetChildGOB(this Component component, string name) => ChildLookup.Find(component.Owner, name);
 
     public static List<SceneObject> GetChildGOBs(this Component component) => ChildLookup.Children(component.Owner);
+
+    public static SpriteRenderer? GetChildSprite(this Component component, string name) => component.Owner.GetChildSprite(name);
 
     public static Image? GetChildImage(this Component component, string name) => component.Owner.GetChildImage(name);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.UI;
 
@@ -160,6 +161,9 @@ public static class SceneObjectExtensions
 
     /// <summary>The direct children, in order.</summary>
     public static List<SceneObject> GetChildGOBs(this SceneObject obj) => ChildLookup.Children(obj);
+
+    /// <summary>The sprite renderer on the descendant with that name or slash path, or null.</summary>
+    public static SpriteRenderer? GetChildSprite(this SceneObject obj, string name) => ChildLookup.Find(obj, name)?.GetComponent<SpriteRenderer>();
 
     /// <summary>The UI image on the descendant with that name or slash path, or null.</summary>
     public static Image? GetChildImage(this SceneObject obj, string name) => ChildLookup.Find(obj, name)?.GetComponent<Image>();
