@@ -24,9 +24,9 @@ public class DrawListSortingTests
     {
         var list = new DrawList();
         var names = new Dictionary<Vector2, string>();
-        foreach (var spec in quads.Split(' '))
+        foreach (var entry in quads.Split(' '))
         {
-            var f = spec.Split(':');
+            var f = entry.Split(':');
             var texture = f[4] == "-" ? null : Textures[f[4][0] - 'a'];
             var x = float.Parse(f[5], System.Globalization.CultureInfo.InvariantCulture);
             // The corner's y carries the quad's index so it can be named after sorting.
