@@ -362,8 +362,12 @@ public sealed partial class Globals : SingletonBehavior<Globals>
             var unloadAssets = Runtime.Scenes.UnloadUnusedAssetsAsync();
             while (!unloadAssets.IsDone) yield return null;
         }
-        var load = Runtime.Scenes.LoadSceneAsync(nextSceneName);
-        while (!load.IsDone) yield return null;
+        // The global scene stays loaded; asking for it leaves it alone instead of building it twice.
+        if (nextSceneName != Owner.Scene.Name)
+        {
+            var load = Runtime.Scenes.LoadSceneAsync(nextSceneName);
+            while (!load.IsDone) yield return null;
+        }
         SetCameraEnabled(false);
     }
 

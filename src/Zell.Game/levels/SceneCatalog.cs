@@ -12,6 +12,7 @@ public static class SceneCatalog
         (GlobalScene, GlobalSceneBuilder.Build),
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
+        (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
     };
 
