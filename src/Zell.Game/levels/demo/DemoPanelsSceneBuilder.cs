@@ -111,9 +111,9 @@ public static class DemoPanelsSceneBuilder
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2((index - 1) * 500, 20), new Vector2(440, 360));
         var stripe = card.CreateChild("Stripe");
         stripe.AddComponent<RawImage>(i => i.Color = Terracotta);
-        stripe.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(440, 60));
-        Label(card, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, new Vector2(0, 150),
-            new Vector2(400, 60), Sand);
+        stripe.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 80));
+        Label(card, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44, new Vector2(0, 140),
+            new Vector2(400, 80), Sand);
         Label(card, "Text", text, 40, new Vector2(0, -30), new Vector2(380, 240), Backing);
     }
 
