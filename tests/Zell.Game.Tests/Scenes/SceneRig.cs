@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zell.Engine.Core;
+using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
@@ -21,9 +22,12 @@ internal sealed class SceneRig : IDisposable
     private readonly GameHarness harness;
     private RecordingOrvanaService? service;
 
-    public SceneRig(bool disableOrvana = false, string? dataDirectory = null, Action<ProbeScene>? levelData = null)
+    /// <param name="platformService">Another service instead of the recording one (then <see cref="Service"/> is not there).</param>
+    public SceneRig(bool disableOrvana = false, string? dataDirectory = null, Action<ProbeScene>? levelData = null,
+        Func<Runtime, IOrvanaService>? platformService = null)
     {
-        harness = new GameHarness(dataDirectory: dataDirectory, platformService: RecordingOrvanaService.Factory(made => service = made));
+        harness = new GameHarness(dataDirectory: dataDirectory,
+            platformService: platformService ?? RecordingOrvanaService.Factory(made => service = made));
         if (disableOrvana) ManagedGame.SwitchOrvanaOff(Runtime);
         foreach (var name in ProbeScenes) Runtime.Scenes.Register(name, scene => BuildProbe(scene, levelData));
         Runtime.Log.LineWritten += (_, line) => Lines.Add(line);
@@ -75,6 +79,15 @@ internal sealed class SceneRig : IDisposable
     }
 
     public void Step(int frames = 1) => harness.Step(frames);
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Key(Key key)
+    {
+        harness.Host.Input.PressKey(key);
+        Step();
+        harness.Host.Input.ReleaseKey(key);
+        Step();
+    }
 
     /// <summary>Runs a routine on a component as the game would, inside the running game's context.</summary>
     public Script Run(Component owner, IEnumerator routine)
