@@ -27,6 +27,13 @@ public sealed class DemoPanelsSceneTests : IDisposable
         game.Tap(SceneRig.CentreOf(target));
     }
 
+    /// <summary>Clicks a button of the shown panel and steps until the next panel is in.</summary>
+    private void ClickTo(string panel, string button, string nextPanel)
+    {
+        Click(panel, button);
+        game.StepUntil(() => Controller!.activeGUI!.Name == nextPanel && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 120, nextPanel);
+    }
+
     private void SignIn()
     {
         service!.SignIn("alice");
@@ -65,12 +72,9 @@ public sealed class DemoPanelsSceneTests : IDisposable
     {
         SignIn();
 
-        Click("TitlePanel", "CardsButton");
-        game.StepUntil(() => Controller!.activeGUI!.Name == "CardsPanel" && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 60, "cards");
-        Click("CardsPanel", "TilesButton");
-        game.StepUntil(() => Controller!.activeGUI!.Name == "TilesPanel" && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 120, "tiles");
-        Click("TilesPanel", "BackButton");
-        game.StepUntil(() => Controller!.activeGUI!.Name == "TitlePanel" && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 120, "title");
+        ClickTo("TitlePanel", "CardsButton", "CardsPanel");
+        ClickTo("CardsPanel", "TilesButton", "TilesPanel");
+        ClickTo("TilesPanel", "BackButton", "TitlePanel");
 
         Assert.Equal(new[] { true, false, false }, Controller!.allGUIsList.Select(gui => gui.Owner.ActiveSelf));
         game.AssertNoErrors();
@@ -94,10 +98,8 @@ public sealed class DemoPanelsSceneTests : IDisposable
     public void Fading_to_black_leaves_the_global_scene_alone()
     {
         SignIn();
-        Click("TitlePanel", "CardsButton");
-        game.StepUntil(() => Controller!.activeGUI!.Name == "CardsPanel" && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 60, "cards");
-        Click("CardsPanel", "TilesButton");
-        game.StepUntil(() => Controller!.activeGUI!.Name == "TilesPanel" && Controller.activeGUI.state == ZellGUI.GUIState.ACTIVE, 120, "tiles");
+        ClickTo("TitlePanel", "CardsButton", "CardsPanel");
+        ClickTo("CardsPanel", "TilesButton", "TilesPanel");
 
         Click("TilesPanel", "LeaveButton");
         game.StepUntil(() => DemoScene is null, 120, "demo unloaded");
