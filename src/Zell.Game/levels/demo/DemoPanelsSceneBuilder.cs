@@ -33,7 +33,7 @@ public static class DemoPanelsSceneBuilder
         back.AddComponent<CanvasBack>();
         var band = canvas.CreateChild("Band");
         band.AddComponent<RawImage>(i => i.Color = Terracotta);
-        band.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1920, 10));
+        band.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1920, 10));
 
         var title = Panel(canvas, "TitlePanel");
         var cards = Panel(canvas, "CardsPanel");
