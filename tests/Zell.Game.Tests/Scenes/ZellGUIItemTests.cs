@@ -49,6 +49,8 @@ public class ZellGUIItemTests
         var untouched = kinds.Split(',').Where(kind => kind != faded).Select(kind => AlphaOf(item, kind)).ToList();
         rig.Runtime.Time.TimeScale = 0f;
 
+        Assert.True(panel.TrySetItemAlpha(item, 0.4f));
+        Assert.Equal(0.4f, alpha());
         Assert.True(panel.TrySetItemAlpha(item, 0f));
         Assert.Equal(0f, alpha());
         Assert.True(panel.TryFadeItem(item, 1f, 0.4f));
