@@ -1,4 +1,5 @@
 using Zell.Engine.Drawing;
+using Zell.Engine.Tweening;
 
 namespace Zell.Engine.Skeletons;
 

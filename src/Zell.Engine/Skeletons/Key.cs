@@ -1,3 +1,4 @@
+using Zell.Engine.Tweening;
 namespace Zell.Engine.Skeletons;
 
 /// <summary>A keyed number: its time in the animation, its value and how the value arrives there.</summary>

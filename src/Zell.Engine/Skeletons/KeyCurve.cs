@@ -1,3 +1,4 @@
+using Zell.Engine.Tweening;
 namespace Zell.Engine.Skeletons;
 
 /// <summary>A number over time: keys sorted by time, each eased in from the one before.</summary>
@@ -29,6 +30,6 @@ internal sealed class KeyCurve
         var prev = next - 1;
         var span = times[next] - times[prev];
         var u = span > 0f ? (time - times[prev]) / span : 1f;
-        return values[prev] + (values[next] - values[prev]) * EaseCurves.Apply(eases[next], u);
+        return values[prev] + (values[next] - values[prev]) * Easing.Evaluate(eases[next], u);
     }
 }

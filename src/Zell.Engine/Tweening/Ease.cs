@@ -22,4 +22,7 @@ public enum Ease
 
     /// <summary>Reaches the end and bounces back from it a few times, like a dropped ball.</summary>
     OutBounce,
+
+    /// <summary>Holds the start until the very end, then jumps (a key pose held, then switched).</summary>
+    Stepped,
 }

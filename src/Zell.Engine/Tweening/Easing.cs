@@ -26,6 +26,7 @@ public static class Easing
             Ease.InOutQuart => InOut(t, 4),
             Ease.OutBack => 1f + (BackOvershoot + 1f) * -u * u * u + BackOvershoot * u * u,
             Ease.OutBounce => OutBounce(t),
+            Ease.Stepped => t < 1f ? 0f : 1f,
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
         };
     }

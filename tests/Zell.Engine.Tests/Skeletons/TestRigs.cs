@@ -3,6 +3,7 @@ using Zell.Engine.Core;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Skeletons;
+using Zell.Engine.Tweening;
 
 namespace Zell.Engine.Tests.Skeletons;
 

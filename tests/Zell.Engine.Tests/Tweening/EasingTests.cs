@@ -22,6 +22,7 @@ public class EasingTests
         { Ease.InOutQuart, 0.5f },
         { Ease.OutBack, 1f - 2.70158f / 8f + 1.70158f / 4f },
         { Ease.OutBounce, 0.765625f },
+        { Ease.Stepped, 0f },
     };
 
     public static TheoryData<Ease> AllEases => new(Enum.GetValues<Ease>());

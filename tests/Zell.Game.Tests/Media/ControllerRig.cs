@@ -5,6 +5,7 @@ using Zell.Engine.Drawing;
 using Zell.Engine.Hosting;
 using Zell.Engine.Objects;
 using Zell.Engine.Skeletons;
+using Zell.Engine.Tweening;
 
 namespace Zell.Game.Tests.Media;
 
