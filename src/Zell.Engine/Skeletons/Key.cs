@@ -1,4 +1,5 @@
 using Zell.Engine.Tweening;
+
 namespace Zell.Engine.Skeletons;
 
 /// <summary>A keyed number: its time in the animation, its value and how the value arrives there.</summary>

@@ -1,4 +1,5 @@
 using Zell.Engine.Tweening;
+
 namespace Zell.Engine.Skeletons;
 
 /// <summary>A keyed pair of numbers (a translation or a scale) with its time and ease.</summary>

@@ -1,4 +1,5 @@
 using Zell.Engine.Tweening;
+
 namespace Zell.Engine.Skeletons;
 
 /// <summary>A number over time: keys sorted by time, each eased in from the one before.</summary>
