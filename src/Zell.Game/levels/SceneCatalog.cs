@@ -13,6 +13,7 @@ public static class SceneCatalog
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
+        (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Zell;
+
+/// <summary>A humanoid's measures as the animations need them: its legs as chains, what it carries, and stances.</summary>
+internal sealed class HumanoidBody
+{
+    public HumanoidBody(HumanoidFrame frame, bool hasCan, bool hasScarfTail)
+    {
+        Frame = frame;
+        HasCan = hasCan;
+        HasScarfTail = hasScarfTail;
+        Near = new LegChain("thigh_near", "shin_near", "foot_near", frame.ThighLength, frame.ShinLength, frame.HipHeight);
+        Far = Near with { Upper = "thigh_far", Lower = "shin_far", Foot = "foot_far", Phase = 0.5f };
+    }
+
+    public HumanoidFrame Frame { get; }
+
+    public bool HasCan { get; }
+
+    public bool HasScarfTail { get; }
+
+    public LegChain Near { get; }
+
+    public LegChain Far { get; }
+
+    public float Leg => Frame.LegLength;
+
+    /// <summary>
+    /// A gait whose cycle is as long as the legs can reach: the leading foot lands as far ahead as a
+    /// nearly straight leg allows at the body's height at contact.
+    /// </summary>
+    public Gait Gait(float stride, float stance, float dropShare, float bobShare, float liftShare, float lowPhase = 0f)
+    {
+        var shape = new Gait(stride, 1f) { Stance = stance, Drop = dropShare * Leg, Bob = bobShare * Leg, Lift = liftShare * Leg, LowPhase = lowPhase };
+        var v = Leg + shape.BodyOffset(0f);
+        var reach = MathF.Sqrt(MathF.Max(0.0001f, 0.97f * Leg * (0.97f * Leg) - v * v));
+        return shape with { CycleDistance = reach / (stance / 2f) };
+    }
+
+    /// <summary>Knees bent to lower the hip by a share of the leg, feet planted a little apart.</summary>
+    public Pose Crouch(float dropShare, float spread = 0.04f)
+    {
+        var drop = dropShare * Leg;
+        var s = spread * Frame.Scale;
+        return new Pose()
+            .Move(HumanoidRig.Hip, 0f, -drop)
+            .Leg(Near, new Vector2(s, -(Leg - drop)))
+            .Leg(Far, new Vector2(-s, -(Leg - drop)));
+    }
+}

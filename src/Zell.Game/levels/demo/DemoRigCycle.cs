@@ -1,0 +1,26 @@
+using Kestrelfen.Loomcraft;
+using Zell.Engine.Objects;
+
+namespace Zell;
+
+/// <summary>Plays a rig's animations one after another on track 0, each for its given seconds, over and over.</summary>
+public sealed class DemoRigCycle : Component
+{
+    private int index = -1;
+    private float left;
+
+    public PimSkeletonController? Rig { get; set; }
+
+    public List<(string Animation, bool Loop, float Seconds)> Steps { get; } = new();
+
+    protected override void Update()
+    {
+        if (Rig is null || Steps.Count == 0) return;
+        left -= Time.DeltaTime;
+        if (index >= 0 && left > 0f) return;
+        index = (index + 1) % Steps.Count;
+        var (animation, loop, seconds) = Steps[index];
+        Rig.StartAnimation(animation, 0, loop);
+        left += index == 0 && left < 0f && seconds > 0f ? seconds - left : seconds;
+    }
+}
