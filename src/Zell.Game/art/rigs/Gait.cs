@@ -32,6 +32,18 @@ public sealed record Gait(float Stride, float CycleDistance)
     /// <summary>Keys per cycle for the baked leg poses.</summary>
     public int Samples { get; init; } = 24;
 
+    /// <summary>
+    /// A gait whose cycle is as long as a leg of <paramref name="leg"/> can reach: the leading foot lands
+    /// as far ahead as a nearly straight leg allows at the body's height at contact.
+    /// </summary>
+    public static Gait Reaching(float stride, float leg, float stance, float drop, float bob, float lift, float lowPhase = 0f)
+    {
+        var shape = new Gait(stride, 1f) { Stance = stance, Drop = drop, Bob = bob, Lift = lift, LowPhase = lowPhase };
+        var v = leg + shape.BodyOffset(0f);
+        var reach = MathF.Sqrt(MathF.Max(0.0001f, 0.97f * leg * (0.97f * leg) - v * v));
+        return shape with { CycleDistance = reach / (stance / 2f) };
+    }
+
     /// <summary>The body's vertical offset from setup at cycle phase <paramref name="p"/> (0..1).</summary>
     public float BodyOffset(float p) => -Drop - Bob * (0.5f + 0.5f * MathF.Cos(4f * MathF.PI * (p - LowPhase)));
 }

@@ -60,22 +60,11 @@ public static class HumanoidArt
         return sprites;
     }
 
-    /// <summary>A picture whose canvas is in bone space (y up) around the bone, inside the given box.</summary>
-    public static VectorArt InBoneSpace(string name, float left, float bottom, float width, float height, string atlas, Action<SKCanvas> draw) =>
-        new(name, new Vector2(width, height), new Vector2(-left / width, -bottom / height), canvas =>
-        {
-            canvas.Save();
-            canvas.Translate(-left, height + bottom);
-            canvas.Scale(1f, -1f);
-            draw(canvas);
-            canvas.Restore();
-        }, atlas);
-
     private static VectorArt Foot(string name, HumanoidFrame f, SKColor colour, string atlas)
     {
         var l = f.FootLength;
         var h = f.AnkleHeight;
-        return InBoneSpace(name, -0.35f * l, -1.05f * h, 1.2f * l, 1.5f * h, atlas, c =>
+        return RigPaint.InBoneSpace(name, -0.35f * l, -1.05f * h, 1.2f * l, 1.5f * h, atlas, c =>
         {
             using var shoe = Shapes.Blob(new SKPoint[]
             {
@@ -90,7 +79,7 @@ public static class HumanoidArt
     {
         var t = f.TorsoWidth;
         var l = f.TorsoLength;
-        return InBoneSpace(name, -0.62f * t, -0.08f * l, 1.24f * t, 1.2f * l, atlas, c =>
+        return RigPaint.InBoneSpace(name, -0.62f * t, -0.08f * l, 1.24f * t, 1.2f * l, atlas, c =>
         {
             using var body = Shapes.Blob(new SKPoint[]
             {
@@ -117,7 +106,7 @@ public static class HumanoidArt
     {
         var t = f.TorsoWidth;
         var len = f.ThighLength + f.ShinLength * 0.4f;
-        return InBoneSpace(name, -0.85f * t, -1.08f * len, 1.7f * t, 1.08f * len + 0.1f * t, atlas, c =>
+        return RigPaint.InBoneSpace(name, -0.85f * t, -1.08f * len, 1.7f * t, 1.08f * len + 0.1f * t, atlas, c =>
         {
             using var skirt = Shapes.Blob(new SKPoint[]
             {
@@ -147,7 +136,7 @@ public static class HumanoidArt
     private static VectorArt Pelvis(string name, HumanoidFrame f, SKColor colour, string atlas)
     {
         var t = f.TorsoWidth;
-        return InBoneSpace(name, -0.55f * t, -0.3f * t, 1.1f * t, 0.45f * t, atlas, c =>
+        return RigPaint.InBoneSpace(name, -0.55f * t, -0.3f * t, 1.1f * t, 0.45f * t, atlas, c =>
         {
             using var hips = Shapes.Blob(new SKPoint[]
             {
@@ -162,7 +151,7 @@ public static class HumanoidArt
     {
         var t = f.TorsoWidth;
         var l = f.TorsoLength;
-        return InBoneSpace(name, -0.6f * t, 0.4f * l, 1.2f * t, 0.75f * l, atlas, c =>
+        return RigPaint.InBoneSpace(name, -0.6f * t, 0.4f * l, 1.2f * t, 0.75f * l, atlas, c =>
         {
             using var strap = Shapes.Build(b =>
             {

@@ -26,17 +26,9 @@ internal sealed class HumanoidBody
 
     public float Leg => Frame.LegLength;
 
-    /// <summary>
-    /// A gait whose cycle is as long as the legs can reach: the leading foot lands as far ahead as a
-    /// nearly straight leg allows at the body's height at contact.
-    /// </summary>
-    public Gait Gait(float stride, float stance, float dropShare, float bobShare, float liftShare, float lowPhase = 0f)
-    {
-        var shape = new Gait(stride, 1f) { Stance = stance, Drop = dropShare * Leg, Bob = bobShare * Leg, Lift = liftShare * Leg, LowPhase = lowPhase };
-        var v = Leg + shape.BodyOffset(0f);
-        var reach = MathF.Sqrt(MathF.Max(0.0001f, 0.97f * Leg * (0.97f * Leg) - v * v));
-        return shape with { CycleDistance = reach / (stance / 2f) };
-    }
+    /// <summary>A gait fitted to the legs; drop, bob and lift are shares of the leg length.</summary>
+    public Gait Gait(float stride, float stance, float dropShare, float bobShare, float liftShare, float lowPhase = 0f) =>
+        Zell.Gait.Reaching(stride, Leg, stance, dropShare * Leg, bobShare * Leg, liftShare * Leg, lowPhase);
 
     /// <summary>Knees bent to lower the hip by a share of the leg, feet planted a little apart.</summary>
     public Pose Crouch(float dropShare, float spread = 0.04f)

@@ -80,4 +80,15 @@ public static class RigPaint
         draw();
         canvas.Restore();
     }
+    /// <summary>A picture whose canvas is in bone space (y up) around the bone, inside the given box.</summary>
+    public static VectorArt InBoneSpace(string name, float left, float bottom, float width, float height, string atlas, Action<SKCanvas> draw) =>
+        new(name, new Vector2(width, height), new Vector2(-left / width, -bottom / height), canvas =>
+        {
+            canvas.Save();
+            canvas.Translate(-left, height + bottom);
+            canvas.Scale(1f, -1f);
+            draw(canvas);
+            canvas.Restore();
+        }, atlas);
+
 }

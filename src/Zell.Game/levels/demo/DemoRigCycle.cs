@@ -21,6 +21,6 @@ public sealed class DemoRigCycle : Component
         index = (index + 1) % Steps.Count;
         var (animation, loop, seconds) = Steps[index];
         Rig.StartAnimation(animation, 0, loop);
-        left += index == 0 && left < 0f && seconds > 0f ? seconds - left : seconds;
+        left = seconds;
     }
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Zell.Engine.Art;
+using Zell.Engine.Drawing;
+using Zell.Engine.Skeletons;
+
+namespace Zell;
+
+/// <summary>
+/// Builds a four-legged rig from a look, facing right with the paws at the origin: far legs and the
+/// tail behind the body, near legs in front. Animations: a breathing "idle", a lateral-sequence
+/// "walk" and a trotting "run", paced by stride; the front feet fire "footstep".
+/// </summary>
+public static class QuadrupedRig
+{
+    public const string Body = "body";
+    public const string Trunk = "trunk";
+    public const string Head = "head";
+
+    public static IReadOnlyList<string> AnimationNames { get; } = new[] { "idle", "walk", "run" };
+
+    public static SkeletonData Build(ArtLibrary art, QuadrupedLook look)
+    {
+        var sprites = QuadrupedArt.Register(art, look);
+        var mid = (look.FrontHeight + look.HindHeight) / 2f;
+        var d = look.BodyDepth;
+        var headTilt = look.Kind switch { QuadrupedKind.Hyena => 14f, QuadrupedKind.Goat => 12f, _ => 4f };
+        var b = new SkeletonBuilder(look.Name)
+            .Bone("root")
+            .Bone(Body, "root")
+            .Bone(Trunk, Body, y: mid)
+            .Bone("neck", Trunk, x: look.BodyLength / 2f + 0.12f * d, y: look.FrontHeight - mid + 0.22f * d, rotation: -look.NeckAngle)
+            .Bone(Head, "neck", y: look.NeckLength, rotation: look.NeckAngle - headTilt);
+        var seg = look.TailLength / look.TailSegments;
+        for (var i = 0; i < look.TailSegments; i++)
+        {
+            b.Bone("tail_" + i, i == 0 ? Trunk : "tail_" + (i - 1),
+                x: i == 0 ? -look.BodyLength / 2f - 0.3f * d : 0f,
+                y: i == 0 ? look.HindHeight - mid + 0.3f * d : -seg,
+                rotation: i == 0 ? look.TailAngle : look.TailCurl);
+        }
+        var legs = Legs(look);
+        foreach (var leg in legs)
+        {
+            var front = leg.Upper.StartsWith("front", StringComparison.Ordinal);
+            var far = leg.Upper.Contains("far", StringComparison.Ordinal);
+            var x = (front ? look.BodyLength : -look.BodyLength) / 2f + (far ? -0.02f : 0.02f);
+            b.Bone(leg.Upper, Body, x: x, y: leg.JointHeight).Bone(leg.Lower, leg.Upper, y: -leg.UpperLength).Bone(leg.Foot, leg.Lower, y: -leg.LowerLength);
+        }
+
+        foreach (var leg in legs.Where(l => l.Upper.Contains("far", StringComparison.Ordinal))) LegSlots(b, leg, sprites, HumanoidRig.FarShade);
+        for (var i = 0; i < look.TailSegments; i++) b.Slot("tail_" + i, "tail_" + i, "tail_" + i).Attachment("tail_" + i, "tail_" + i, sprites["tail_" + i]);
+        b.Slot("neck", "neck", "neck").Attachment("neck", "neck", sprites["neck"], y: look.NeckLength);
+        b.Slot(Body, Trunk, Body).Attachment(Body, Body, sprites[Body]);
+        b.Slot(Head, Head, Head).Attachment(Head, Head, sprites[Head]);
+        foreach (var leg in legs.Where(l => l.Upper.Contains("near", StringComparison.Ordinal))) LegSlots(b, leg, sprites, Color.White);
+
+        Animations(b, look, legs);
+        return b.Build();
+    }
+
+    /// <summary>Lateral walk order: hind near, front near, hind far, front far; the front feet step.</summary>
+    private static LegChain[] Legs(QuadrupedLook look)
+    {
+        var front = look.FrontHeight - QuadrupedArt.PawHeight;
+        var hind = look.HindHeight - QuadrupedArt.PawHeight;
+        return new[]
+        {
+            new LegChain("front_far_upper", "front_far_lower", "front_far_paw", front / 2f, front / 2f, look.FrontHeight, 1, 0.75f),
+            new LegChain("hind_far_upper", "hind_far_lower", "hind_far_paw", hind / 2f, hind / 2f, look.HindHeight, -1, 0.5f, Steps: false),
+            new LegChain("front_near_upper", "front_near_lower", "front_near_paw", front / 2f, front / 2f, look.FrontHeight, 1, 0.25f),
+            new LegChain("hind_near_upper", "hind_near_lower", "hind_near_paw", hind / 2f, hind / 2f, look.HindHeight, -1, 0f, Steps: false),
+        };
+    }
+
+    private static void LegSlots(SkeletonBuilder b, LegChain leg, Dictionary<string, Sprite> sprites, Color shade)
+    {
+        var kind = leg.Upper.StartsWith("front", StringComparison.Ordinal) ? "front" : "hind";
+        b.Slot(leg.Upper, leg.Upper, kind + "_upper", shade).Attachment(leg.Upper, kind + "_upper", sprites[kind + "_upper"])
+            .Slot(leg.Lower, leg.Lower, kind + "_lower", shade).Attachment(leg.Lower, kind + "_lower", sprites[kind + "_lower"])
+            .Slot(leg.Foot, leg.Foot, "paw", shade).Attachment(leg.Foot, "paw", sprites["paw"]);
+    }
+
+    private static void Animations(SkeletonBuilder b, QuadrupedLook look, LegChain[] legs)
+    {
+        var leg = MathF.Min(legs[0].Length, legs[1].Length);
+        var stand = new Pose();
+        foreach (var l in legs) stand.Leg(l, new Vector2(0f, -(l.Length - 0.05f * leg)));
+        stand.Move(Body, 0f, -0.05f * leg);
+        b.Animation("idle", 3f, a =>
+        {
+            KeyPoses.Play(a, (0f, stand));
+            RigMotion.Breathe(a, Trunk, 0.025f);
+            RigMotion.Sway(a, "neck", 0f, 4f, 0.4f);
+            RigMotion.Sway(a, Head, 0f, -6f, 0.55f);
+            Tail(a, look, 1, 8f);
+        });
+
+        var walk = Gait.Reaching(look.WalkStride, leg, 0.66f, 0.07f * leg, 0.02f * leg, 0.16f * leg) with { HeelPitch = 0f, ToePitch = -35f };
+        b.Animation("walk", walk.Duration, a =>
+        {
+            GaitWriter.Write(a, walk, Body, legs);
+            a.Rotate(Head, RigMotion.Wave(a.Duration, 0f, 3f, 0.2f, 2));
+            a.Rotate(Trunk, RigMotion.Wave(a.Duration, 0f, 1.2f, 0.1f, 2));
+            Tail(a, look, 2, 6f);
+        });
+
+        var trot = legs.Select(l => l with { Phase = l.Upper.Contains("hind_near", StringComparison.Ordinal) || l.Upper.Contains("front_far", StringComparison.Ordinal) ? 0f : 0.5f }).ToArray();
+        var run = Gait.Reaching(look.RunStride, leg, 0.4f, 0.12f * leg, 0.05f * leg, 0.3f * leg, 0.2f) with { HeelPitch = 0f, ToePitch = -50f };
+        b.Animation("run", run.Duration, a =>
+        {
+            GaitWriter.Write(a, run, Body, trot);
+            a.Rotate(Trunk, RigMotion.Wave(a.Duration, -2f, 3f, 0.15f, 2));
+            a.Rotate("neck", RigMotion.Wave(a.Duration, -8f, 3f, 0.3f, 2));
+            a.Rotate(Head, RigMotion.Wave(a.Duration, -4f, 4f, 0.35f, 2));
+            Tail(a, look, 2, 10f);
+        });
+
+        b.DefaultMix(0.2f).Mix("idle", "walk", 0.25f, bothWays: true).Mix("walk", "run", 0.15f, bothWays: true);
+    }
+
+    /// <summary>The tail swings as a wave travelling down its segments.</summary>
+    private static void Tail(AnimationBuilder a, QuadrupedLook look, int cycles, float degrees)
+    {
+        for (var i = 0; i < look.TailSegments; i++)
+            a.Rotate("tail_" + i, RigMotion.Wave(a.Duration, 0f, degrees, 0.12f * i, cycles));
+    }
+}
