@@ -9,9 +9,9 @@ namespace Zell;
 /// </summary>
 internal static class HumanoidAnimations
 {
-    public const float WalkStride = 2.75f;
-    public const float SneakStride = 1.5f;
-    public const float RunStride = 5f;
+    private const float WalkStride = HumanoidRig.WalkStride;
+    private const float SneakStride = HumanoidRig.SneakStride;
+    private const float RunStride = HumanoidRig.RunStride;
 
     private const string Hip = HumanoidRig.Hip;
     private const string Torso = HumanoidRig.Torso;

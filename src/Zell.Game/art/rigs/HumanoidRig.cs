@@ -13,6 +13,11 @@ public static class HumanoidRig
 {
     public const int FaceTrack = 1;
 
+    /// <summary>Ground covered by one second of the walks (the slower walks use shares of it), the crouched walk and the run.</summary>
+    public const float WalkStride = 2.75f;
+    public const float SneakStride = 1.5f;
+    public const float RunStride = 5f;
+
     public const string Hip = "hip";
     public const string Torso = "torso";
     public const string Head = "head";
