@@ -18,7 +18,7 @@ public class DemoRigsSceneTests
         var scene = runtime.Scenes.GetSceneByName(DemoRigsSceneBuilder.SceneName)!;
         Assert.Empty(runtime.Errors);
         Assert.Equal(0, runtime.Drawing.Art.RasterisedCount);
-        Assert.Equal("walk_full", scene.Find("World/Girl")!.GetComponent<PimSkeletonController>()!.currAnimationName);
+        Assert.Equal("walk_full", scene.Find("World/Girl")!.GetComponent<PimSkeletonController>()!.GetTrackEntry(0)!.Animation.Name);
         Assert.Equal(9, scene.FindComponents<PimSkeletonController>().Count);
     }
 }
