@@ -87,8 +87,8 @@ internal static class HumanoidAnimations
         var elbow = amp * 0.4f;
         if (s.HoldStrap)
         {
-            a.Rotate("arm_near", RigMotion.Wave(d, 22f - s.Lean, 2f, 0.1f, swing ? 2 : 1));
-            a.Rotate("forearm_near", RigMotion.Wave(d, 100f, 3f, 0.1f, swing ? 2 : 1));
+            a.Rotate("arm_near", RigMotion.Wave(d, 6f - s.Lean, 2f, 0.1f, swing ? 2 : 1));
+            a.Rotate("forearm_near", RigMotion.Wave(d, 128f, 3f, 0.1f, swing ? 2 : 1));
         }
         else
         {

@@ -169,8 +169,8 @@ public static class QuadrupedArt
                 using var skull = Shapes.Ellipse(0.1f * h, 0.06f * h, 0.27f * h, 0.23f * h);
                 using var muzzle = Shapes.Ellipse(0.5f * h, -0.1f * h, 0.3f * h, 0.14f * h);
                 Fill(c, skull, muzzle, look.Marking, -0.25f * h, 0.3f * h);
-                using var blaze = Shapes.Ellipse(0.45f * h, 0.02f * h, 0.3f * h, 0.06f * h);
-                Paint.Fill(c, blaze, look.Coat.WithAlpha(230));
+                using var nose = Shapes.Ellipse(0.72f * h, -0.12f * h, 0.1f * h, 0.09f * h);
+                Paint.Fill(c, nose, RigPaint.Mix(look.Marking, Paint.Hex("#d9b8a0"), 0.5f));
                 using var beard = Shapes.Blob(new SKPoint[] { new(0.3f * h, -0.2f * h), new(0.45f * h, -0.22f * h), new(0.35f * h, -0.42f * h) });
                 Paint.Fill(c, beard, RigPaint.Light(look.Coat, 0.2f));
                 using var ear = Shapes.Build(b =>

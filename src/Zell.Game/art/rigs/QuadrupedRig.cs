@@ -42,17 +42,21 @@ public static class QuadrupedRig
         foreach (var leg in legs)
         {
             var front = leg.Upper.StartsWith("front", StringComparison.Ordinal);
-            var far = leg.Upper.Contains("far", StringComparison.Ordinal);
-            var x = (front ? look.BodyLength : -look.BodyLength) / 2f + (far ? -0.02f : 0.02f);
+            var side = leg.Upper.Contains("far", StringComparison.Ordinal) ? -0.02f : 0.02f;
+            var x = (front ? look.BodyLength : -look.BodyLength) / 2f + side;
             b.Bone(leg.Upper, Body, x: x, y: leg.JointHeight).Bone(leg.Lower, leg.Upper, y: -leg.UpperLength).Bone(leg.Foot, leg.Lower, y: -leg.LowerLength);
         }
 
-        foreach (var leg in legs.Where(l => l.Upper.Contains("far", StringComparison.Ordinal))) LegSlots(b, leg, sprites, HumanoidRig.FarShade);
+        var far = legs.Where(l => l.Upper.Contains("far", StringComparison.Ordinal)).ToArray();
+        var near = legs.Where(l => l.Upper.Contains("near", StringComparison.Ordinal)).ToArray();
+        foreach (var leg in far) UpperSlot(b, leg, sprites, HumanoidRig.FarShade);
+        foreach (var leg in far) LowerSlots(b, leg, sprites, HumanoidRig.FarShade);
         for (var i = 0; i < look.TailSegments; i++) b.Slot("tail_" + i, "tail_" + i, "tail_" + i).Attachment("tail_" + i, "tail_" + i, sprites["tail_" + i]);
+        foreach (var leg in near) UpperSlot(b, leg, sprites, Color.White);
         b.Slot("neck", "neck", "neck").Attachment("neck", "neck", sprites["neck"], y: look.NeckLength);
         b.Slot(Body, Trunk, Body).Attachment(Body, Body, sprites[Body]);
         b.Slot(Head, Head, Head).Attachment(Head, Head, sprites[Head]);
-        foreach (var leg in legs.Where(l => l.Upper.Contains("near", StringComparison.Ordinal))) LegSlots(b, leg, sprites, Color.White);
+        foreach (var leg in near) LowerSlots(b, leg, sprites, Color.White);
 
         Animations(b, look, legs);
         return b.Build();
@@ -72,13 +76,21 @@ public static class QuadrupedRig
         };
     }
 
-    private static void LegSlots(SkeletonBuilder b, LegChain leg, Dictionary<string, Sprite> sprites, Color shade)
+    /// <summary>Upper legs hang from inside the body, which covers their tops; the lower legs and paws overlap them at the joint.</summary>
+    private static void UpperSlot(SkeletonBuilder b, LegChain leg, Dictionary<string, Sprite> sprites, Color shade)
     {
-        var kind = leg.Upper.StartsWith("front", StringComparison.Ordinal) ? "front" : "hind";
-        b.Slot(leg.Upper, leg.Upper, kind + "_upper", shade).Attachment(leg.Upper, kind + "_upper", sprites[kind + "_upper"])
-            .Slot(leg.Lower, leg.Lower, kind + "_lower", shade).Attachment(leg.Lower, kind + "_lower", sprites[kind + "_lower"])
+        var piece = Kind(leg) + "_upper";
+        b.Slot(leg.Upper, leg.Upper, piece, shade).Attachment(leg.Upper, piece, sprites[piece]);
+    }
+
+    private static void LowerSlots(SkeletonBuilder b, LegChain leg, Dictionary<string, Sprite> sprites, Color shade)
+    {
+        var piece = Kind(leg) + "_lower";
+        b.Slot(leg.Lower, leg.Lower, piece, shade).Attachment(leg.Lower, piece, sprites[piece])
             .Slot(leg.Foot, leg.Foot, "paw", shade).Attachment(leg.Foot, "paw", sprites["paw"]);
     }
+
+    private static string Kind(LegChain leg) => leg.Upper.StartsWith("front", StringComparison.Ordinal) ? "front" : "hind";
 
     private static void Animations(SkeletonBuilder b, QuadrupedLook look, LegChain[] legs)
     {

@@ -39,8 +39,10 @@ public static class DemoRigsSceneBuilder
         world.CreateChild("Woman Cycle").AddComponent<DemoRigCycle>(c =>
         {
             c.Rig = woman;
-            c.Steps.Add(("idle", true, 0.65f));
-            c.Steps.Add(("walk", true, 2.4f));
+            c.Pace = WalkPace;
+            c.MixSeconds = 1.2f;
+            c.Steps.Add(("idle", true, 2f));
+            c.Steps.Add(("walk", true, 3f));
         });
 
         var man = RigObjects.Create(world, "Villager Man", HumanoidRig.Build(art, HumanoidLooks.VillagerMan), new Vector2(0.8f, 0.12f), SortingLayers.Default, 22, flipX: true);
