@@ -19,6 +19,7 @@ public class RigCatalogTests
         ["monkey"] = (a => QuadrupedRig.Build(a, AnimalLooks.Monkey), QuadrupedRig.AnimationNames),
         ["door"] = (DoorRig.Build, DoorRig.AnimationNames),
         ["gate"] = (GateRig.Build, GateRig.AnimationNames),
+        ["coffee_pot"] = (CoffeePotRig.Build, CoffeePotRig.AnimationNames),
     };
 
     public static TheoryData<string> RigNames => new(Rigs.Keys);

@@ -19,6 +19,6 @@ public class DemoRigsSceneTests
         Assert.Empty(runtime.Errors);
         Assert.Equal(0, runtime.Drawing.Art.RasterisedCount);
         Assert.Equal("walk_full", scene.Find("World/Girl")!.GetComponent<PimSkeletonController>()!.GetTrackEntry(0)!.Animation.Name);
-        Assert.Equal(9, scene.FindComponents<PimSkeletonController>().Count);
+        Assert.Equal(10, scene.FindComponents<PimSkeletonController>().Count);
     }
 }

@@ -61,6 +61,13 @@ public static class DemoRigsSceneBuilder
         Loop(monkey, "walk", WalkPace);
 
         Opening(world, RigObjects.Create(world, "Door", DoorRig.Build(art), new Vector2(-5.3f, 0.1f), SortingLayers.Default, 8));
+        var pot = RigObjects.Create(world, "Coffee Pot", CoffeePotRig.Build(art), new Vector2(-1.45f, 0.05f), SortingLayers.Default, 19);
+        world.CreateChild("Coffee Pot Cycle").AddComponent<DemoRigCycle>(c =>
+        {
+            c.Rig = pot;
+            c.Steps.Add(("idle", true, 3f));
+            c.Steps.Add(("pour", false, 2f));
+        });
         Opening(world, RigObjects.Create(world, "Gate", GateRig.Build(art), new Vector2(4.9f, 0.12f), SortingLayers.Default, 9));
     }
 
