@@ -136,28 +136,28 @@ internal static class HumanoidAnimations
             (1.0666667f, stand, Ease.InOutSine)));
     }
 
-    /// <summary>Sways, the knees buckle, she sits down hard and sinks onto her back; "faint" fires as she reaches the ground.</summary>
+    /// <summary>Sways, the knees buckle, she drops to her knees and sinks forward onto the ground; "faint" fires as she lands.</summary>
     private static void Faint(SkeletonBuilder b, HumanoidBody body)
     {
         var f = body.Frame;
         var sway = body.Crouch(0.05f, 0.02f).With(new Pose().Turn(Torso, 5f).Turn(Head, 12f).Turn("arm_near", 8f).Turn("arm_far", -5f));
         var buckle = body.Crouch(0.42f, 0.07f).With(new Pose()
             .Turn(Torso, -14f).Turn(Head, -25f).Turn("arm_near", 14f).Turn("arm_far", 10f).Turn("forearm_near", 15f).Turn("forearm_far", 15f));
-        var sit = new Pose().Move(Hip, 0f, -(f.HipHeight - 0.13f * f.Scale)).Turn("skirt", 45f)
-            .Turn("thigh_near", 86f).Turn("shin_near", -40f).Turn("foot_near", -30f)
-            .Turn("thigh_far", 82f).Turn("shin_far", -50f).Turn("foot_far", -20f)
-            .Turn(Torso, 24f).Turn(Head, -12f).Turn("arm_near", -25f).Turn("arm_far", -30f).Turn("forearm_near", 10f).Turn("forearm_far", 10f);
-        var lie = new Pose().Move(Hip, 0f, -(f.HipHeight - 0.15f * f.Scale)).Turn("skirt", 82f)
-            .Turn("thigh_near", 86f).Turn("shin_near", -6f).Turn("foot_near", -70f)
-            .Turn("thigh_far", 84f).Turn("shin_far", -10f).Turn("foot_far", -65f)
-            .Turn(Torso, 86f).Turn(Head, 2f).Turn("arm_near", 8f).Turn("arm_far", 4f).Turn("forearm_near", 5f).Turn("forearm_far", 5f);
+        var kneel = new Pose().Move(Hip, 0f, -(f.HipHeight - f.ThighLength - 0.06f * f.Scale))
+            .Turn("thigh_near", 14f).Turn("shin_near", -100f).Turn("foot_near", -10f)
+            .Turn("thigh_far", 6f).Turn("shin_far", -95f).Turn("foot_far", -5f)
+            .Turn(Torso, -22f).Turn(Head, -20f).Turn("arm_near", 20f).Turn("arm_far", 14f).Turn("forearm_near", 10f).Turn("forearm_far", 10f);
+        var lie = new Pose().Move(Hip, 0f, -(f.HipHeight - 0.15f * f.Scale)).Turn("skirt", -78f)
+            .Turn("thigh_near", -82f).Turn("shin_near", -8f).Turn("foot_near", 60f)
+            .Turn("thigh_far", -86f).Turn("shin_far", -4f).Turn("foot_far", 65f)
+            .Turn(Torso, -84f).Turn(Head, 38f).Turn("arm_near", -4f).Turn("arm_far", -9f).Turn("forearm_near", 12f).Turn("forearm_far", 8f);
         b.Animation("faint", 1.6f, a =>
         {
-            KeyPoses.Play(a, (0f, new Pose()), (0.3f, sway), (0.7f, buckle, Ease.InQuad), (1.15f, sit, Ease.OutQuad), (1.6f, lie, Ease.InOutQuad));
+            KeyPoses.Play(a, (0f, new Pose()), (0.3f, sway), (0.7f, buckle, Ease.InQuad), (1.05f, kneel, Ease.OutQuad), (1.6f, lie, Ease.InQuad));
             a.Attachment("eyes", (0f, FaceArt.Eyes(Mood.Worried)), (0.35f, FaceArt.ClosedEyes));
             a.Attachment("brows", (0f, FaceArt.Brows(Mood.Worried)), (0.7f, FaceArt.Brows(Mood.Neutral)));
             a.Attachment("mouth", (0f, FaceArt.MouthOf(Mood.Worried)), (0.7f, FaceArt.MouthOf(Mood.Neutral)));
-            a.Event(1.15f, "faint");
+            a.Event(1.6f, "faint");
         });
     }
 
