@@ -49,6 +49,21 @@ public class HumanoidPlaybackTests
     }
 
     [Fact]
+    public void Faint_fires_faint_once_as_she_lands()
+    {
+        var (host, controller) = Girl();
+        var heard = new Steps();
+        controller.eventListener = heard;
+        var duration = controller.StartAnimation("faint")!.Animation.Duration;
+
+        host.Step((int)(duration / HeadlessHost.FrameSeconds) + 30);
+
+        var faint = Assert.Single(heard.Heard);
+        Assert.Equal("faint", faint.Name);
+        Assert.Equal(duration, faint.EventTime);
+    }
+
+    [Fact]
     public void Planted_foot_stays_on_the_ground_and_slides_back_at_the_stride()
     {
         var (host, controller) = Girl();

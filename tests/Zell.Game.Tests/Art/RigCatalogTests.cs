@@ -14,6 +14,7 @@ public class RigCatalogTests
         ["villager_woman"] = (a => HumanoidRig.Build(a, HumanoidLooks.VillagerWoman), HumanoidRig.AnimationNames),
         ["villager_man"] = (a => HumanoidRig.Build(a, HumanoidLooks.VillagerMan), HumanoidRig.AnimationNames),
         ["villager_boy"] = (a => HumanoidRig.Build(a, HumanoidLooks.VillagerBoy), HumanoidRig.AnimationNames),
+        ["villager_elder"] = (a => HumanoidRig.Build(a, HumanoidLooks.VillagerElder), HumanoidRig.AnimationNames),
         ["hyena"] = (a => QuadrupedRig.Build(a, AnimalLooks.Hyena), QuadrupedRig.AnimationNames),
         ["goat"] = (a => QuadrupedRig.Build(a, AnimalLooks.Goat), QuadrupedRig.AnimationNames),
         ["monkey"] = (a => QuadrupedRig.Build(a, AnimalLooks.Monkey), QuadrupedRig.AnimationNames),

@@ -49,5 +49,15 @@ public static class HumanoidLooks
         Hair = HairStyle.Cropped,
     };
 
-    public static IReadOnlyList<HumanoidLook> All { get; } = new[] { Girl, VillagerWoman, VillagerMan, VillagerBoy };
+    public static HumanoidLook VillagerElder { get; } = new("villager_elder")
+    {
+        Height = 1.64f,
+        Skin = Paint.Hex("#6e4430"),
+        Top = Paint.Hex("#7b5a96"),
+        Bottom = Paint.Hex("#d9a441"),
+        Hair = HairStyle.Bun,
+        HairColor = Paint.Hex("#9a948c"),
+    };
+
+    public static IReadOnlyList<HumanoidLook> All { get; } = new[] { Girl, VillagerWoman, VillagerMan, VillagerBoy, VillagerElder };
 }
