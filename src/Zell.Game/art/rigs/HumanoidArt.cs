@@ -34,7 +34,7 @@ public static class HumanoidArt
         Add("hand", n => RigPaint.Limb(n, f.HandWidth * 0.3f, f.HandWidth, f.HandWidth * 0.82f, look.Skin, atlas));
         Add("neck", n => RigPaint.Limb(n, f.NeckLength + 0.05f * f.Scale, f.HeadRadius * 0.62f, f.HeadRadius * 0.66f, RigPaint.Shade(look.Skin, 0.9f), atlas));
         Add("torso", n => Torso(n, f, look, atlas));
-        Add("skirt", n => dress ? Skirt(n, f, look, atlas) : Pelvis(n, f, look.Bottom, atlas));
+        if (dress) Add("skirt", n => Skirt(n, f, look, atlas));
         Add("head", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Head(c, look.Skin, look.HeadWear == HeadWear.None)));
         if (look.HeadWear != HeadWear.Scarf)
             Add("hair", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Hair(c, look)));
@@ -98,6 +98,24 @@ public static class HumanoidArt
                 b.QuadTo(-0.05f * t, 0.5f * l, -0.18f * t, 0.1f * l);
             });
             Paint.Stroke(c, fold, RigPaint.Shade(look.Top, 0.88f), 0.03f * t);
+            if (look.Garment == Garment.ShirtAndTrousers)
+            {
+                using var hips = Shapes.Build(b =>
+                {
+                    b.MoveTo(-t, -0.2f * l);
+                    b.LineTo(-t, 0.11f * l);
+                    b.QuadTo(0f, 0.17f * l, t, 0.15f * l);
+                    b.LineTo(t, -0.2f * l);
+                    b.Close();
+                });
+                RigPaint.FillRounded(c, hips, -0.5f * t, 0.5f * t, look.Bottom);
+                using var hem = Shapes.Build(b =>
+                {
+                    b.MoveTo(-t, 0.12f * l);
+                    b.QuadTo(0f, 0.18f * l, t, 0.16f * l);
+                });
+                Paint.Stroke(c, hem, RigPaint.Shade(look.Top, 0.8f), 0.04f * t);
+            }
             c.Restore();
         });
     }
@@ -130,20 +148,6 @@ public static class HumanoidArt
             using var sash = Shapes.Build(b => b.AddRect(new SKRect(-t, -0.1f * t, t, 0.1f * t), SKPathDirection.Clockwise));
             RigPaint.FillDown(c, sash, 0.1f * t, -0.1f * t, look.Bottom);
             c.Restore();
-        });
-    }
-
-    private static VectorArt Pelvis(string name, HumanoidFrame f, SKColor colour, string atlas)
-    {
-        var t = f.TorsoWidth;
-        return RigPaint.InBoneSpace(name, -0.55f * t, -0.3f * t, 1.1f * t, 0.45f * t, atlas, c =>
-        {
-            using var hips = Shapes.Blob(new SKPoint[]
-            {
-                new(-0.47f * t, 0.12f * t), new(0.46f * t, 0.12f * t), new(0.5f * t, -0.06f * t),
-                new(0.3f * t, -0.24f * t), new(-0.3f * t, -0.24f * t), new(-0.5f * t, -0.06f * t),
-            });
-            RigPaint.FillRounded(c, hips, -0.5f * t, 0.5f * t, colour);
         });
     }
 

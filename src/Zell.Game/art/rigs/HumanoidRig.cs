@@ -60,7 +60,7 @@ public static class HumanoidRig
         if (look.JerryCan) b.Slot(Can, Can, Can);
         b.Slot("neck", Head, "neck").Slot(Torso, Torso, Torso);
         Leg(b, "near", Color.White);
-        b.Slot("skirt", "skirt", "skirt");
+        if (look.Garment == Garment.Dress) b.Slot("skirt", "skirt", "skirt");
         if (look.HeadWear == HeadWear.Scarf) b.Slot("scarf_tail", "scarf_tail", "scarf_tail");
         b.Slot(Head, Head, Head);
         if (look.HeadWear != HeadWear.Scarf) b.Slot("hair", Head, "hair");
@@ -99,7 +99,7 @@ public static class HumanoidRig
         }
         yield return ("neck", "neck");
         yield return (Torso, "torso");
-        yield return ("skirt", "skirt");
+        if (look.Garment == Garment.Dress) yield return ("skirt", "skirt");
         yield return (Head, "head");
         if (look.HeadWear != HeadWear.Scarf) yield return ("hair", "hair");
         if (look.HeadWear == HeadWear.Scarf)
