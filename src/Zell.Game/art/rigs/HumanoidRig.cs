@@ -23,9 +23,6 @@ public static class HumanoidRig
     public const string Head = "head";
     public const string Can = "can";
 
-    /// <summary>Tint of the limbs on the far side.</summary>
-    public static readonly Color FarShade = new(0.76f, 0.74f, 0.78f, 1f);
-
     public static IReadOnlyList<string> AnimationNames => HumanoidAnimations.Names;
 
     public static string Face(Mood mood) => "face_" + FaceArt.Key(mood);
@@ -55,8 +52,8 @@ public static class HumanoidRig
                 .Bone("foot_" + side, "shin_" + side, y: -f.ShinLength);
         }
 
-        Arm(b, "far", FarShade);
-        Leg(b, "far", FarShade);
+        Arm(b, "far", RigPaint.FarShade);
+        Leg(b, "far", RigPaint.FarShade);
         if (look.JerryCan) b.Slot(Can, Can, Can);
         b.Slot("neck", Head, "neck").Slot(Torso, Torso, Torso);
         Leg(b, "near", Color.White);

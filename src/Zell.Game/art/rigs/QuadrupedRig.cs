@@ -49,8 +49,8 @@ public static class QuadrupedRig
 
         var far = legs.Where(l => l.Upper.Contains("far", StringComparison.Ordinal)).ToArray();
         var near = legs.Where(l => l.Upper.Contains("near", StringComparison.Ordinal)).ToArray();
-        foreach (var leg in far) UpperSlot(b, leg, sprites, HumanoidRig.FarShade);
-        foreach (var leg in far) LowerSlots(b, leg, sprites, HumanoidRig.FarShade);
+        foreach (var leg in far) UpperSlot(b, leg, sprites, RigPaint.FarShade);
+        foreach (var leg in far) LowerSlots(b, leg, sprites, RigPaint.FarShade);
         for (var i = 0; i < look.TailSegments; i++) b.Slot("tail_" + i, "tail_" + i, "tail_" + i).Attachment("tail_" + i, "tail_" + i, sprites["tail_" + i]);
         foreach (var leg in near) UpperSlot(b, leg, sprites, Color.White);
         b.Slot("neck", "neck", "neck").Attachment("neck", "neck", sprites["neck"], y: look.NeckLength);

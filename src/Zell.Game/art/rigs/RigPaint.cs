@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zell.Engine.Art;
+using Zell.Engine.Drawing;
 
 namespace Zell;
 
@@ -10,6 +11,9 @@ namespace Zell;
 /// </summary>
 public static class RigPaint
 {
+    /// <summary>Slot tint of the limbs on the far side of a body.</summary>
+    public static readonly Color FarShade = new(0.76f, 0.74f, 0.78f, 1f);
+
     public static SKColor Shade(SKColor c, float factor) =>
         new((byte)Math.Clamp(c.Red * factor, 0f, 255f), (byte)Math.Clamp(c.Green * factor, 0f, 255f), (byte)Math.Clamp(c.Blue * factor, 0f, 255f), c.Alpha);
 
