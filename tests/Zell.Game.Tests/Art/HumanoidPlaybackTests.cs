@@ -48,6 +48,50 @@ public class HumanoidPlaybackTests
         }
     }
 
+    public static TheoryData<string> SetNames => new(new[]
+    {
+        "idle_grab", "idle_grab_nojerry", "idle_pregrab", "idle_pregrab_nojerry", "idle_nojerry", "idle_crouch", "idle_crouch_rock",
+        "idle_full", "idle_empty", "idle_lo", "idle_rock",
+        "walk_push", "walk_push_nojerry", "walk_pull", "walk_pull_nojerry", "walk_pregrab", "walk_pregrab_nojerry", "walk_nojerry",
+        "walk_crouch", "walk_crouch_rock", "walk_full", "walk_empty", "walk_lo", "walk_rock",
+        "turn_nojerry", "turnback_nojerry", "turn_crouch", "turnback_crouch", "turn_crouch_rock", "turnback_crouch_rock",
+        "turn_full", "turnback_full", "turn_empty", "turnback_empty", "turn_lo", "turnback_lo", "turn_rock", "turnback_rock",
+        "hjump", "vjump", "throw_rock", "throw_crouch_rock", "pickup", "pickup_crouch", "pickup_apple", "faint",
+        "climb", "climb_nojerry", "climbdown", "climbdown_nojerry", "fall", "put_on_jerry",
+    });
+
+    [Theory]
+    [MemberData(nameof(SetNames))]
+    public void Girl_has_every_animation_her_animation_set_plays(string name)
+    {
+        var data = HumanoidRig.Build(new Runtime(1).Drawing.Art, HumanoidLooks.Girl);
+
+        Assert.NotNull(data.FindAnimation(name));
+    }
+
+    [Theory]
+    [InlineData("pickup", "rock")]
+    [InlineData("pickup_crouch", "rock")]
+    [InlineData("pickup_apple", "apple")]
+    public void Pickup_takes_the_item_into_the_hand_as_pickup_fires(string animation, string item)
+    {
+        var (host, controller) = Girl();
+        var heard = new Steps();
+        controller.eventListener = heard;
+        var duration = controller.StartAnimation(animation)!.Animation.Duration;
+        var held = controller.skeleton!.FindSlot(HumanoidRig.Held)!;
+
+        host.Step((int)(duration * 0.4f / HeadlessHost.FrameSeconds));
+        var before = held.AttachmentName;
+        host.Step((int)(duration * 0.2f / HeadlessHost.FrameSeconds));
+
+        Assert.Null(before);
+        Assert.Equal(item, held.AttachmentName);
+        var pickup = Assert.Single(heard.Heard);
+        Assert.Equal("pickup", pickup.Name);
+        Assert.Equal(duration * 0.4722222f, pickup.EventTime, 0.0001f);
+    }
+
     [Fact]
     public void Faint_fires_faint_once_as_she_lands()
     {

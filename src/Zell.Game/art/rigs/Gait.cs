@@ -29,6 +29,9 @@ public sealed record Gait(float Stride, float CycleDistance)
 
     public float ToePitch { get; init; } = -28f;
 
+    /// <summary>Walks backwards: the cycle runs the other way round.</summary>
+    public bool Backward { get; init; }
+
     /// <summary>Keys per cycle for the baked leg poses.</summary>
     public int Samples { get; init; } = 24;
 

@@ -15,7 +15,7 @@ public static class GaitWriter
     public static void Write(AnimationBuilder a, Gait gait, string body, params LegChain[] legs)
     {
         var d = a.Duration;
-        a.TranslateY(body, RigMotion.Sample(d, gait.Samples, gait.BodyOffset));
+        a.TranslateY(body, RigMotion.Sample(d, gait.Samples, p => gait.BodyOffset(Along(gait, p))));
         foreach (var leg in legs)
         {
             var n = gait.Samples;
@@ -31,13 +31,14 @@ public static class GaitWriter
                 foot[i] = new Key(p * d, f);
             }
             a.Rotate(leg.Upper, upper).Rotate(leg.Lower, lower).Rotate(leg.Foot, foot);
-            if (leg.Steps) a.Event(Frac(leg.Phase) * d, Footstep);
+            if (leg.Steps) a.Event(Frac(Along(gait, leg.Phase)) * d, Footstep);
         }
     }
 
     /// <summary>Upper, lower and foot rotations of a leg at cycle phase <paramref name="p"/>.</summary>
     public static (float Upper, float Lower, float Foot) LegAt(Gait gait, LegChain leg, float p)
     {
+        p = Along(gait, p);
         var q = Frac(p - leg.Phase);
         var s = gait.Stance;
         var c = gait.CycleDistance;
@@ -61,6 +62,9 @@ public static class GaitWriter
         var (upper, lower) = leg.Solve(target);
         return (upper, lower, pitch - upper - lower);
     }
+
+    /// <summary>Where in the forward cycle the animation stands at <paramref name="p"/>.</summary>
+    private static float Along(Gait gait, float p) => gait.Backward ? Frac(1f - p) : p;
 
     private static float Frac(float v) => v - MathF.Floor(v);
 }

@@ -17,53 +17,129 @@ internal static class HumanoidAnimations
     private const string Torso = HumanoidRig.Torso;
     private const string Head = HumanoidRig.Head;
 
-    public static readonly string[] Names =
+    /// <summary>Standing states, by the suffix after "idle"; the turns use the same states.</summary>
+    private static readonly string[] IdleSuffixes =
     {
-        "idle", "idle_full", "idle_empty", "idle_lo", "idle_nojerry", "idle_crouch",
-        "walk", "walk_full", "walk_empty", "walk_lo", "walk_nojerry", "walk_crouch",
-        "run", "hjump", "vjump", "faint",
-        HumanoidRig.Face(Mood.Neutral), HumanoidRig.Face(Mood.Happy), HumanoidRig.Face(Mood.Sad),
-        HumanoidRig.Face(Mood.Worried), HumanoidRig.Face(Mood.Surprised),
+        "", "_full", "_empty", "_lo", "_nojerry", "_crouch", "_crouch_rock", "_rock",
+        "_grab", "_grab_nojerry", "_pregrab", "_pregrab_nojerry",
     };
+
+    private static readonly string[] WalkSuffixes =
+    {
+        "", "_full", "_empty", "_lo", "_nojerry", "_crouch", "_crouch_rock", "_rock",
+        "_push", "_push_nojerry", "_pull", "_pull_nojerry", "_pregrab", "_pregrab_nojerry",
+    };
+
+    private static readonly string[] TurnSuffixes = { "_nojerry", "_crouch", "_crouch_rock", "_full", "_empty", "_lo", "_rock" };
+
+    public static readonly string[] Names = IdleSuffixes.Select(s => "idle" + s)
+        .Concat(WalkSuffixes.Select(s => "walk" + s))
+        .Append("run")
+        .Concat(TurnSuffixes.SelectMany(s => new[] { "turn" + s, "turnback" + s }))
+        .Concat(HumanoidActions.Names)
+        .Concat(Enum.GetValues<Mood>().Select(HumanoidRig.Face))
+        .ToArray();
 
     public static void Add(SkeletonBuilder b, HumanoidBody body)
     {
-        var calm = new WalkStyle(0f, 0f, 3f, 8f);
-        Idle(b, body, "idle", calm, 3.2f, 0.016f, new Pose());
-        Idle(b, body, "idle_empty", calm, 3.2f, 0.016f, new Pose());
-        Idle(b, body, "idle_full", new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true }, 3f, 0.018f, body.Crouch(0.03f));
-        Idle(b, body, "idle_lo", new WalkStyle(-11f, -12f, 2f, 6f) { ArmMean = 2f }, 2.2f, 0.03f, body.Crouch(0.04f));
-        Idle(b, body, "idle_nojerry", calm with { HideCan = true }, 3.2f, 0.016f, new Pose());
-        Idle(b, body, "idle_crouch", new WalkStyle(-24f, 20f, 2f, 45f) { ArmMean = 30f }, 2.6f, 0.014f, body.Crouch(0.3f, 0.09f));
-
-        var walk = new WalkStyle(-3f, 1f, 24f, 14f);
-        Walk(b, body, "walk", body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.12f), walk);
-        Walk(b, body, "walk_empty", body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.12f), walk);
-        Walk(b, body, "walk_nojerry", body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.13f), walk with { ArmSwing = 28f, HideCan = true });
-        Walk(b, body, "walk_full", body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true });
-        Walk(b, body, "walk_lo", body.Gait(WalkStride * 0.5f, 0.66f, 0.08f, 0.03f, 0.04f) with { ToePitch = -12f, HeelPitch = 4f },
-            new WalkStyle(-12f, -10f, 8f, 6f));
-        Walk(b, body, "walk_crouch", body.Gait(SneakStride, 0.64f, 0.28f, 0.02f, 0.1f) with { ToePitch = -14f },
-            new WalkStyle(-26f, 22f, 12f, 45f) { ArmMean = 28f });
+        foreach (var suffix in IdleSuffixes) Idle(b, body, "idle" + suffix, IdleOf(body, suffix));
+        foreach (var suffix in WalkSuffixes)
+        {
+            var (gait, style) = WalkOf(body, suffix);
+            Walk(b, body, "walk" + suffix, gait, style);
+        }
         Walk(b, body, "run", body.Gait(RunStride, 0.34f, 0.14f, 0.05f, 0.3f, 0.17f) with { HeelPitch = 4f, ToePitch = -40f },
             new WalkStyle(-14f, 8f, 44f, 80f));
-
-        Jumps(b, body);
-        Faint(b, body);
+        foreach (var suffix in TurnSuffixes) Turns(b, body, suffix, IdleOf(body, suffix));
+        HumanoidActions.Add(b, body);
         foreach (var mood in Enum.GetValues<Mood>()) Face(b, mood);
         Mixes(b);
     }
 
-    private static void Idle(SkeletonBuilder b, HumanoidBody body, string name, WalkStyle s, float breath, float depth, Pose legs) =>
-        b.Animation(name, breath, a =>
+    public static IdleState IdleOf(HumanoidBody body, string suffix)
+    {
+        var calm = new WalkStyle(0f, 0f, 3f, 8f);
+        var crouch = new WalkStyle(-24f, 20f, 2f, 45f) { ArmMean = 30f };
+        var grab = new WalkStyle(-12f, 6f, 0f, 20f) { Reach = 72f };
+        var pregrab = new WalkStyle(-4f, 2f, 0f, 35f) { Reach = 35f };
+        var braced = new Pose().Leg(body.Near, new(0.12f * body.Frame.Scale, -0.97f * body.Leg)).Leg(body.Far, new(-0.16f * body.Frame.Scale, -0.96f * body.Leg));
+        return suffix switch
         {
-            KeyPoses.Play(a, (0f, legs));
-            RigMotion.Breathe(a, Torso, depth);
-            RigMotion.Sway(a, Torso, s.Lean, -depth * 40f);
-            RigMotion.Sway(a, Head, s.Head - s.Lean * 0.5f, depth * 60f, 0.6f);
-            Arms(a, s, breath, swing: false);
-            HideCanIf(a, body, s.HideCan);
+            "_full" => new IdleState(new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true }, body.Crouch(0.03f), 3f, 0.018f),
+            "_lo" => new IdleState(new WalkStyle(-11f, -12f, 2f, 6f) { ArmMean = 2f }, body.Crouch(0.04f), 2.2f, 0.03f),
+            "_nojerry" => new IdleState(calm with { HideCan = true }, new Pose()),
+            "_crouch" => new IdleState(crouch, body.Crouch(0.3f, 0.09f), 2.6f, 0.014f),
+            "_crouch_rock" => new IdleState(crouch with { Held = HumanoidRig.Rock }, body.Crouch(0.3f, 0.09f), 2.6f, 0.014f),
+            "_rock" => new IdleState(calm with { Held = HumanoidRig.Rock }, new Pose()),
+            "_grab" => new IdleState(grab, braced, 2.6f),
+            "_grab_nojerry" => new IdleState(grab with { HideCan = true }, braced, 2.6f),
+            "_pregrab" => new IdleState(pregrab, new Pose()),
+            "_pregrab_nojerry" => new IdleState(pregrab with { HideCan = true }, new Pose()),
+            _ => new IdleState(calm, new Pose()),
+        };
+    }
+
+    private static (Gait Gait, WalkStyle Style) WalkOf(HumanoidBody body, string suffix)
+    {
+        var walk = new WalkStyle(-3f, 1f, 24f, 14f);
+        var crouch = new WalkStyle(-26f, 22f, 12f, 45f) { ArmMean = 28f };
+        var crouchGait = body.Gait(SneakStride, 0.64f, 0.28f, 0.02f, 0.1f) with { ToePitch = -14f };
+        var push = new WalkStyle(-18f, 8f, 0f, 25f) { Reach = 75f };
+        var pushGait = body.Gait(WalkStride * 0.5f, 0.7f, 0.12f, 0.02f, 0.06f) with { ToePitch = -35f };
+        var pull = new WalkStyle(10f, -4f, 0f, 15f) { Reach = 80f };
+        var pullGait = pushGait with { Backward = true, ToePitch = -10f };
+        var pregrab = new WalkStyle(-4f, 2f, 0f, 35f) { Reach = 35f };
+        var plain = body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.12f);
+        return suffix switch
+        {
+            "_full" => (body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true }),
+            "_lo" => (body.Gait(WalkStride * 0.5f, 0.66f, 0.08f, 0.03f, 0.04f) with { ToePitch = -12f, HeelPitch = 4f }, new WalkStyle(-12f, -10f, 8f, 6f)),
+            "_nojerry" => (plain, walk with { ArmSwing = 28f, HideCan = true }),
+            "_crouch" => (crouchGait, crouch),
+            "_crouch_rock" => (crouchGait, crouch with { Held = HumanoidRig.Rock }),
+            "_rock" => (body.Gait(WalkStride * 0.6f, 0.63f, 0.08f, 0.035f, 0.11f), walk with { Held = HumanoidRig.Rock }),
+            "_push" => (pushGait, push),
+            "_push_nojerry" => (pushGait, push with { HideCan = true }),
+            "_pull" => (pullGait, pull),
+            "_pull_nojerry" => (pullGait, pull with { HideCan = true }),
+            "_pregrab" => (plain, pregrab),
+            "_pregrab_nojerry" => (plain, pregrab with { HideCan = true }),
+            _ => (plain, walk),
+        };
+    }
+
+    private static void Idle(SkeletonBuilder b, HumanoidBody body, string name, IdleState state) =>
+        b.Animation(name, state.Breath, a =>
+        {
+            var s = state.Style;
+            KeyPoses.Play(a, (0f, state.Legs));
+            RigMotion.Breathe(a, Torso, state.Depth);
+            RigMotion.Sway(a, Torso, s.Lean, -state.Depth * 40f);
+            RigMotion.Sway(a, Head, s.Head - s.Lean * 0.5f, state.Depth * 60f, 0.6f);
+            Arms(a, s, state.Breath, swing: false);
+            Carry(a, body, s);
         });
+
+    /// <summary>
+    /// "turn" narrows the body on its hip as if it rotated towards the viewer; "turnback" widens it
+    /// again (the sprite is flipped between them). Both hold the state's stance.
+    /// </summary>
+    private static void Turns(SkeletonBuilder b, HumanoidBody body, string suffix, IdleState state)
+    {
+        foreach (var (name, from, to, ease) in new[] { ("turn", 1f, 0.4f, Ease.InQuad), ("turnback", 0.4f, 1f, Ease.OutQuad) })
+        {
+            b.Animation(name + suffix, 0.2f, a =>
+            {
+                var s = state.Style;
+                KeyPoses.Play(a, (0f, state.Legs));
+                a.Scale(Hip, (0f, from, 1f), (0.2f, to, 1f, ease));
+                a.Rotate(Torso, (0f, s.Lean));
+                a.Rotate(Head, (0f, s.Head - s.Lean * 0.5f));
+                Arms(a, s, 0.2f, swing: false);
+                Carry(a, body, s);
+            });
+        }
+    }
 
     private static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s) =>
         b.Animation(name, gait.Duration, a =>
@@ -76,19 +152,32 @@ internal static class HumanoidAnimations
             a.Rotate("skirt", RigMotion.Wave(d, 0f, 2.5f, 0.15f, 2));
             if (body.HasScarfTail) a.Rotate("scarf_tail", RigMotion.Wave(d, -6f, 8f, 0.3f, 2));
             if (body.HasCan && !s.HideCan) a.TranslateY(HumanoidRig.Can, RigMotion.Wave(d, 0f, 0.012f * body.Frame.Scale, 0.15f, 2));
-            HideCanIf(a, body, s.HideCan);
+            Carry(a, body, s);
         });
 
-    /// <summary>Arms counter-swing the legs (the near arm back while the near foot lands); elbows bend as an arm comes forward.</summary>
-    private static void Arms(AnimationBuilder a, WalkStyle s, float d, bool swing)
+    /// <summary>
+    /// Arms counter-swing the legs (the near arm back while the near foot lands) and elbows bend as an
+    /// arm comes forward; or both reach out at one angle; or the near hand holds the strap or an item.
+    /// </summary>
+    public static void Arms(AnimationBuilder a, WalkStyle s, float d, bool swing)
     {
         var mean = s.ArmMean - s.Lean;
         var amp = swing ? s.ArmSwing : s.ArmSwing * 0.5f;
         var elbow = amp * 0.4f;
-        if (s.HoldStrap)
+        var cycles = swing ? 2 : 1;
+        if (s.Reach is { } reach)
         {
-            a.Rotate("arm_near", RigMotion.Wave(d, 6f - s.Lean, 2f, 0.1f, swing ? 2 : 1));
-            a.Rotate("forearm_near", RigMotion.Wave(d, 128f, 3f, 0.1f, swing ? 2 : 1));
+            a.Rotate("arm_near", RigMotion.Wave(d, reach - s.Lean, 2f, 0.1f, cycles));
+            a.Rotate("arm_far", RigMotion.Wave(d, reach - 6f - s.Lean, 2f, 0.2f, cycles));
+            a.Rotate("forearm_near", RigMotion.Wave(d, s.Elbow, 2f, 0.15f, cycles));
+            a.Rotate("forearm_far", RigMotion.Wave(d, s.Elbow + 4f, 2f, 0.25f, cycles));
+            return;
+        }
+        if (s.HoldStrap || s.Held is not null)
+        {
+            var (arm, forearm) = s.HoldStrap ? (6f, 128f) : (10f, 70f);
+            a.Rotate("arm_near", RigMotion.Wave(d, arm - s.Lean, 2f, 0.1f, cycles));
+            a.Rotate("forearm_near", RigMotion.Wave(d, forearm, 3f, 0.1f, cycles));
         }
         else
         {
@@ -101,64 +190,18 @@ internal static class HumanoidAnimations
         a.Rotate("hand_far", RigMotion.Wave(d, 4f, amp * 0.2f, 0.1f));
     }
 
-    private static void HideCanIf(AnimationBuilder a, HumanoidBody body, bool hide)
+    /// <summary>Shows what the near hand holds and hides the can where the style has none.</summary>
+    public static void Carry(AnimationBuilder a, HumanoidBody body, WalkStyle s)
+    {
+        if (s.Held is not null) a.Attachment(HumanoidRig.Held, (0f, s.Held));
+        HideCanIf(a, body, s.HideCan);
+    }
+
+    public static void HideCanIf(AnimationBuilder a, HumanoidBody body, bool hide)
     {
         if (!hide || !body.HasCan) return;
         a.Attachment(HumanoidRig.Can, (0f, null));
         a.Attachment("strap", (0f, null));
-    }
-
-    /// <summary>"hjump" is the charge (crouch to 0.117 s, take-off to 0.533 s); "vjump" the flight: rise, apex from 0.533 s, landing from 0.8 s.</summary>
-    private static void Jumps(SkeletonBuilder b, HumanoidBody body)
-    {
-        var l = body.Leg;
-        var crouch = body.Crouch(0.24f, 0.05f).With(new Pose()
-            .Turn(Torso, -18f).Turn(Head, 14f).Turn("arm_near", -40f).Turn("arm_far", -30f).Turn("forearm_near", 20f).Turn("forearm_far", 20f));
-        var push = new Pose()
-            .Leg(body.Near, new(0.02f, -l), -30f).Leg(body.Far, new(-0.04f, -l), -30f)
-            .Turn(Torso, -6f).Turn(Head, 4f).Turn("arm_near", 150f).Turn("arm_far", 135f).Turn("forearm_near", 10f).Turn("forearm_far", 15f);
-        var tuck = new Pose().Move(Hip, 0f, 0.04f * l)
-            .Turn("thigh_near", 60f).Turn("shin_near", -80f).Turn("foot_near", -5f)
-            .Turn("thigh_far", 40f).Turn("shin_far", -70f).Turn("foot_far", -10f)
-            .Turn(Torso, -8f).Turn("arm_near", 120f).Turn("arm_far", 100f).Turn("forearm_near", 30f).Turn("forearm_far", 35f);
-        var reach = new Pose()
-            .Turn("thigh_near", 25f).Turn("shin_near", -25f).Turn("foot_near", 8f)
-            .Turn("thigh_far", 8f).Turn("shin_far", -15f).Turn("foot_far", 4f)
-            .Turn(Torso, -4f).Turn(Head, 2f).Turn("arm_near", 80f).Turn("arm_far", 60f).Turn("forearm_near", 15f).Turn("forearm_far", 15f);
-        var land = body.Crouch(0.26f, 0.06f).With(new Pose()
-            .Turn(Torso, -16f).Turn(Head, 10f).Turn("arm_near", 35f).Turn("arm_far", 25f).Turn("forearm_near", 30f).Turn("forearm_far", 30f));
-        var stand = new Pose().Move(Hip, 0f, 0f).Leg(body.Near, new(0.02f, -l)).Leg(body.Far, new(-0.02f, -l))
-            .Turn(Torso, 0f).Turn(Head, 0f);
-        b.Animation("hjump", 0.53333336f, a => KeyPoses.Play(a,
-            (0f, stand), (0.11666667f, crouch, Ease.OutQuad), (0.25f, push, Ease.OutCubic), (0.53333336f, tuck, Ease.InOutSine)));
-        b.Animation("vjump", 1.0666667f, a => KeyPoses.Play(a,
-            (0f, push), (0.53333336f, tuck, Ease.OutQuad), (0.8f, reach, Ease.InOutSine), (0.88f, land, Ease.OutQuad),
-            (1.0666667f, stand, Ease.InOutSine)));
-    }
-
-    /// <summary>Sways, the knees buckle, she drops to her knees and sinks forward onto the ground; "faint" fires as she lands.</summary>
-    private static void Faint(SkeletonBuilder b, HumanoidBody body)
-    {
-        var f = body.Frame;
-        var sway = body.Crouch(0.05f, 0.02f).With(new Pose().Turn(Torso, 5f).Turn(Head, 12f).Turn("arm_near", 8f).Turn("arm_far", -5f));
-        var buckle = body.Crouch(0.42f, 0.07f).With(new Pose()
-            .Turn(Torso, -14f).Turn(Head, -25f).Turn("arm_near", 14f).Turn("arm_far", 10f).Turn("forearm_near", 15f).Turn("forearm_far", 15f));
-        var kneel = new Pose().Move(Hip, 0f, -(f.HipHeight - f.ThighLength - 0.06f * f.Scale))
-            .Turn("thigh_near", 14f).Turn("shin_near", -100f).Turn("foot_near", -10f)
-            .Turn("thigh_far", 6f).Turn("shin_far", -95f).Turn("foot_far", -5f)
-            .Turn(Torso, -22f).Turn(Head, -20f).Turn("arm_near", 20f).Turn("arm_far", 14f).Turn("forearm_near", 10f).Turn("forearm_far", 10f);
-        var lie = new Pose().Move(Hip, 0f, -(f.HipHeight - 0.15f * f.Scale)).Turn("skirt", -78f)
-            .Turn("thigh_near", -82f).Turn("shin_near", -8f).Turn("foot_near", 60f)
-            .Turn("thigh_far", -86f).Turn("shin_far", -4f).Turn("foot_far", 65f)
-            .Turn(Torso, -84f).Turn(Head, 38f).Turn("arm_near", -4f).Turn("arm_far", -9f).Turn("forearm_near", 12f).Turn("forearm_far", 8f);
-        b.Animation("faint", 1.6f, a =>
-        {
-            KeyPoses.Play(a, (0f, new Pose()), (0.3f, sway), (0.7f, buckle, Ease.InQuad), (1.05f, kneel, Ease.OutQuad), (1.6f, lie, Ease.InQuad));
-            a.Attachment("eyes", (0f, FaceArt.Eyes(Mood.Worried)), (0.35f, FaceArt.ClosedEyes));
-            a.Attachment("brows", (0f, FaceArt.Brows(Mood.Worried)), (0.7f, FaceArt.Brows(Mood.Neutral)));
-            a.Attachment("mouth", (0f, FaceArt.MouthOf(Mood.Worried)), (0.7f, FaceArt.MouthOf(Mood.Neutral)));
-            a.Event(1.6f, "faint");
-        });
     }
 
     /// <summary>A face loop: the mood's eyes, brows and mouth, with a blink where the eyes are open.</summary>

@@ -52,6 +52,8 @@ public static class HumanoidArt
             Add(FaceArt.MouthOf(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawMouth(c, mood, look.Skin)));
         }
         Add(FaceArt.ClosedEyes, n => HeadArt.Create(n, f.HeadRadius, atlas, FaceArt.DrawClosedEyes));
+        Add(HumanoidRig.Rock, n => HeldArt.Rock(n, 0.075f * f.Scale, atlas));
+        Add(HumanoidRig.Apple, n => HeldArt.Apple(n, 0.062f * f.Scale, atlas));
         if (look.JerryCan)
         {
             Add("can", n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas));

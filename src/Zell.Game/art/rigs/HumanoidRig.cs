@@ -23,6 +23,11 @@ public static class HumanoidRig
     public const string Head = "head";
     public const string Can = "can";
 
+    /// <summary>The slot in the near hand and what it can hold.</summary>
+    public const string Held = "held";
+    public const string Rock = "rock";
+    public const string Apple = "apple";
+
     public static IReadOnlyList<string> AnimationNames => HumanoidAnimations.Names;
 
     public static string Face(Mood mood) => "face_" + FaceArt.Key(mood);
@@ -68,6 +73,9 @@ public static class HumanoidRig
         if (look.HeadWear == HeadWear.Cap) b.Slot("cap", Head, "cap");
         if (look.JerryCan) b.Slot("strap", Torso, "strap");
         Arm(b, "near", Color.White);
+        b.Slot(Held, "hand_near")
+            .Attachment(Held, Rock, sprites[Rock], y: -0.35f * f.HandWidth)
+            .Attachment(Held, Apple, sprites[Apple], y: -0.35f * f.HandWidth);
 
         foreach (var slot in SlotPieces(look))
             b.Attachment(slot.Slot, slot.Piece, sprites[slot.Piece]);
