@@ -8,7 +8,7 @@ namespace Zell;
 /// <summary>
 /// Builds a four-legged rig from a look, facing right with the paws at the origin: far legs and the
 /// tail behind the body, near legs in front. Animations: a breathing "idle", a lateral-sequence
-/// "walk" and a trotting "run", paced by stride; the front feet fire "footstep".
+/// "walk" and a trotting "run", paced by stride (the front feet fire "footstep"), and each kind's own.
 /// </summary>
 public static class QuadrupedRig
 {
@@ -16,7 +16,11 @@ public static class QuadrupedRig
     public const string Trunk = "trunk";
     public const string Head = "head";
 
-    public static IReadOnlyList<string> AnimationNames { get; } = new[] { "idle", "walk", "run" };
+    /// <summary>What every four-legged rig plays.</summary>
+    public static IReadOnlyList<string> CommonAnimationNames { get; } = new[] { "idle", "walk", "run" };
+
+    /// <summary>Every animation of a rig of this kind: the common ones and the kind's own.</summary>
+    public static IReadOnlyList<string> AnimationNames(QuadrupedKind kind) => CommonAnimationNames.Concat(QuadrupedExtras.Names(kind)).ToArray();
 
     public static SkeletonData Build(ArtLibrary art, QuadrupedLook look)
     {
@@ -94,46 +98,11 @@ public static class QuadrupedRig
 
     private static void Animations(SkeletonBuilder b, QuadrupedLook look, LegChain[] legs)
     {
-        var leg = MathF.Min(legs[0].Length, legs[1].Length);
-        var stand = new Pose();
-        foreach (var l in legs) stand.Leg(l, new Vector2(0f, -(l.Length - 0.05f * leg)));
-        stand.Move(Body, 0f, -0.05f * leg);
-        b.Animation("idle", 3f, a =>
-        {
-            KeyPoses.Play(a, (0f, stand));
-            RigMotion.Breathe(a, Trunk, 0.025f);
-            RigMotion.Sway(a, "neck", 0f, 4f, 0.4f);
-            RigMotion.Sway(a, Head, 0f, -6f, 0.55f);
-            Tail(a, look, 1, 8f);
-        });
-
-        var walk = Gait.Reaching(look.WalkStride, leg, 0.66f, 0.07f * leg, 0.02f * leg, 0.16f * leg) with { HeelPitch = 0f, ToePitch = -35f };
-        b.Animation("walk", walk.Duration, a =>
-        {
-            GaitWriter.Write(a, walk, Body, legs);
-            a.Rotate(Head, RigMotion.Wave(a.Duration, 0f, 3f, 0.2f, 2));
-            a.Rotate(Trunk, RigMotion.Wave(a.Duration, 0f, 1.2f, 0.1f, 2));
-            Tail(a, look, 2, 6f);
-        });
-
-        var trot = legs.Select(l => l with { Phase = l.Upper.Contains("hind_near", StringComparison.Ordinal) || l.Upper.Contains("front_far", StringComparison.Ordinal) ? 0f : 0.5f }).ToArray();
-        var run = Gait.Reaching(look.RunStride, leg, 0.4f, 0.12f * leg, 0.05f * leg, 0.3f * leg, 0.2f) with { HeelPitch = 0f, ToePitch = -50f };
-        b.Animation("run", run.Duration, a =>
-        {
-            GaitWriter.Write(a, run, Body, trot);
-            a.Rotate(Trunk, RigMotion.Wave(a.Duration, -2f, 3f, 0.15f, 2));
-            a.Rotate("neck", RigMotion.Wave(a.Duration, -8f, 3f, 0.3f, 2));
-            a.Rotate(Head, RigMotion.Wave(a.Duration, -4f, 4f, 0.35f, 2));
-            Tail(a, look, 2, 10f);
-        });
-
+        var m = new QuadrupedMotion(b, look, legs);
+        m.Standing("idle", 3f, 0f, 0f, 0f);
+        m.Moving("walk", m.Walking(look.WalkStride), m.Legs, 0f, 0f, 0f);
+        m.Moving("run", m.Running(look.RunStride), m.Trot, -8f, -4f, 0f, pitch: -2f, nod: 4f, wag: 10f);
+        QuadrupedExtras.Add(m);
         b.DefaultMix(0.2f).Mix("idle", "walk", 0.25f, bothWays: true).Mix("walk", "run", 0.15f, bothWays: true);
-    }
-
-    /// <summary>The tail swings as a wave travelling down its segments.</summary>
-    private static void Tail(AnimationBuilder a, QuadrupedLook look, int cycles, float degrees)
-    {
-        for (var i = 0; i < look.TailSegments; i++)
-            a.Rotate("tail_" + i, RigMotion.Wave(a.Duration, 0f, degrees, 0.12f * i, cycles));
     }
 }
