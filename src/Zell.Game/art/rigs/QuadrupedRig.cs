@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zell.Engine.Art;
 using Zell.Engine.Drawing;
 using Zell.Engine.Skeletons;
