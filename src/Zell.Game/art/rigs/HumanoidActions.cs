@@ -61,8 +61,7 @@ internal static class HumanoidActions
             .Turn(Torso, -4f).Turn(Head, 2f).Turn("arm_near", 80f).Turn("arm_far", 60f).Turn("forearm_near", 15f).Turn("forearm_far", 15f);
         var land = body.Crouch(0.26f, 0.06f).With(new Pose()
             .Turn(Torso, -16f).Turn(Head, 10f).Turn("arm_near", 35f).Turn("arm_far", 25f).Turn("forearm_near", 30f).Turn("forearm_far", 30f));
-        var stand = new Pose().Move(Hip, 0f, 0f).Leg(body.Near, new(0.02f, -l)).Leg(body.Far, new(-0.02f, -l))
-            .Turn(Torso, 0f).Turn(Head, 0f);
+        var stand = body.Stand();
         b.Animation("hjump", 0.53333336f, a => KeyPoses.Play(a,
             (0f, stand), (0.11666667f, crouch, Ease.OutQuad), (0.25f, push, Ease.OutCubic), (0.53333336f, tuck, Ease.InOutSine)));
         b.Animation("vjump", 1.0666667f, a => KeyPoses.Play(a,
@@ -160,8 +159,7 @@ internal static class HumanoidActions
             .Turn("thigh_near", 95f).Turn("shin_near", -115f).Turn("foot_near", 10f).Turn("thigh_far", 10f).Turn("shin_far", -25f).Turn("foot_far", -20f);
         var step = body.Crouch(0.22f, 0.06f).With(new Pose().Turn(Torso, -25f).Turn(Head, 12f)
             .Turn("arm_near", 50f).Turn("arm_far", 40f).Turn("forearm_near", 30f).Turn("forearm_far", 30f));
-        var stand = new Pose().Move(Hip, 0f, 0f).Leg(body.Near, new(0.02f, -l)).Leg(body.Far, new(-0.02f, -l))
-            .Turn(Torso, 0f).Turn(Head, 0f).Turn("arm_near", 4f).Turn("arm_far", 4f).Turn("forearm_near", 8f).Turn("forearm_far", 8f);
+        var stand = body.Stand();
         b.Animation(name, 1f, a =>
         {
             KeyPoses.Play(a, (0f, stand), (0.25f, reach, Ease.OutQuad), (0.55f, pull, Ease.InOutQuad), (0.8f, step, Ease.OutQuad), (1f, stand));
@@ -172,9 +170,7 @@ internal static class HumanoidActions
     /// <summary>Crouches at the edge, lowers herself hanging from the hands, and stands again below.</summary>
     private static void ClimbDown(SkeletonBuilder b, HumanoidBody body, string name, bool hideCan)
     {
-        var l = body.Leg;
-        var stand = new Pose().Move(Hip, 0f, 0f).Leg(body.Near, new(0.02f, -l)).Leg(body.Far, new(-0.02f, -l))
-            .Turn(Torso, 0f).Turn(Head, 0f).Turn("arm_near", 4f).Turn("arm_far", 4f).Turn("forearm_near", 8f).Turn("forearm_far", 8f);
+        var stand = body.Stand();
         var crouch = body.Crouch(0.4f, 0.08f).With(new Pose().Turn(Torso, -30f).Turn(Head, -10f)
             .Turn("arm_near", 60f).Turn("arm_far", 50f).Turn("forearm_near", 10f).Turn("forearm_far", 10f));
         var hang = new Pose().Move(Hip, 0f, 0f).Turn(Torso, 4f).Turn(Head, 10f)
@@ -192,9 +188,7 @@ internal static class HumanoidActions
     /// <summary>Steps up to the can, bends to take it, swings it over the shoulder onto the back and settles with a hand on the strap.</summary>
     private static void PutOnCan(SkeletonBuilder b, HumanoidBody body)
     {
-        var l = body.Leg;
-        var stand = new Pose().Move(Hip, 0f, 0f).Leg(body.Near, new(0.02f, -l)).Leg(body.Far, new(-0.02f, -l))
-            .Turn(Torso, 0f).Turn(Head, 0f).Turn("arm_near", 4f).Turn("arm_far", 4f).Turn("forearm_near", 8f).Turn("forearm_far", 8f);
+        var stand = body.Stand();
         var bend = body.Crouch(0.34f, 0.08f).With(new Pose().Turn(Torso, -42f).Turn(Head, 20f)
             .Turn("arm_near", 52f).Turn("arm_far", 44f).Turn("forearm_near", 6f).Turn("forearm_far", 10f));
         var swing = body.Crouch(0.12f, 0.05f).With(new Pose().Turn(Torso, -16f).Turn(Head, 4f)

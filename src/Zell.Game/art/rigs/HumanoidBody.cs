@@ -30,6 +30,12 @@ internal sealed class HumanoidBody
     public Gait Gait(float stride, float stance, float dropShare, float bobShare, float liftShare, float lowPhase = 0f) =>
         Zell.Gait.Reaching(stride, Leg, stance, dropShare * Leg, bobShare * Leg, liftShare * Leg, lowPhase);
 
+    /// <summary>Standing straight with every bone the actions move at rest, to start and end them on.</summary>
+    public Pose Stand() => new Pose().Move(HumanoidRig.Hip, 0f, 0f)
+        .Leg(Near, new Vector2(0.02f, -Leg)).Leg(Far, new Vector2(-0.02f, -Leg))
+        .Turn(HumanoidRig.Torso, 0f).Turn(HumanoidRig.Head, 0f)
+        .Turn("arm_near", 4f).Turn("arm_far", 4f).Turn("forearm_near", 8f).Turn("forearm_far", 8f);
+
     /// <summary>Knees bent to lower the hip by a share of the leg, feet planted a little apart.</summary>
     public Pose Crouch(float dropShare, float spread = 0.04f)
     {
