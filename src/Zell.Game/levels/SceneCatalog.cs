@@ -14,6 +14,7 @@ public static class SceneCatalog
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
+        (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

@@ -1,0 +1,8 @@
+namespace Zell;
+
+public enum HairStyle
+{
+    Cropped,
+    Bun,
+    Shaved,
+}

@@ -1,0 +1,8 @@
+namespace Zell;
+
+public enum HeadWear
+{
+    None,
+    Scarf,
+    Cap,
+}

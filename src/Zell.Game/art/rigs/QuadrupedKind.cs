@@ -1,0 +1,9 @@
+namespace Zell;
+
+/// <summary>Which head and markings a four-legged rig gets.</summary>
+public enum QuadrupedKind
+{
+    Hyena,
+    Goat,
+    Monkey,
+}

@@ -1,0 +1,21 @@
+namespace Zell;
+
+/// <summary>
+/// How a humanoid stands or walks on top of its legs: lean and head tilt (degrees, negative leans
+/// forward), arm swing and elbow bend, the near hand on the can's strap or holding an item, both
+/// arms held out at one angle (to push, pull or grab), the can hidden.
+/// </summary>
+internal sealed record WalkStyle(float Lean, float Head, float ArmSwing, float Elbow)
+{
+    public float ArmMean { get; init; } = 4f;
+
+    public bool HoldStrap { get; init; }
+
+    /// <summary>What the near hand holds ("rock", "apple"), or nothing.</summary>
+    public string? Held { get; init; }
+
+    /// <summary>The world angle (degrees from hanging down, forward positive) both arms are held at, or swinging arms.</summary>
+    public float? Reach { get; init; }
+
+    public bool HideCan { get; init; }
+}
