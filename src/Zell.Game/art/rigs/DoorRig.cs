@@ -3,6 +3,7 @@ using SkiaSharp;
 using Zell.Engine.Art;
 using Zell.Engine.Drawing;
 using Zell.Engine.Skeletons;
+using Zell.Engine.Tweening;
 
 namespace Zell;
 

@@ -1,4 +1,5 @@
 using Zell.Engine.Skeletons;
+using Zell.Engine.Tweening;
 
 namespace Zell;
 
