@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Core;
+using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scripting;
@@ -67,8 +68,8 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     /// <summary>The music player on this object; may be absent.</summary>
     public IGlobalAudio? zellAudio;
 
-    /// <summary>The loading camera on this object (level data); enabled only while a scene loads. May be absent.</summary>
-    public Component? myCamera;
+    /// <summary>The loading camera on this object; enabled only while a scene loads. May be absent.</summary>
+    public Camera? myCamera;
 
     /// <summary>The platform profile manager on this object; may be absent.</summary>
     public ZellOrvanaManager? orvanaManager;
@@ -98,6 +99,8 @@ public sealed partial class Globals : SingletonBehavior<Globals>
         analyticsManager = GetComponent<IGlobalAnalytics>();
         if (analyticsManager is { DISABLE_ANALYTICS_SERVICE: false }) analyticsManager.StartAnalyticsService();
         zellAudio = GetComponent<IGlobalAudio>();
+        myCamera = GetComponent<Camera>();
+        SetCameraEnabled(false);
         Time.TargetFrameRate = 60;
         sceneOrder = BuildSceneOrder();
         LoadPlayerData(currGlobalData.StringValue(LAST_USED_FILENAME_STR));

@@ -1,4 +1,5 @@
 using Kestrelfen.Loomcraft;
+using Zell.Engine.Drawing;
 using Zell.Engine.Scenes;
 
 namespace Zell;
@@ -11,6 +12,8 @@ namespace Zell;
 /// </summary>
 public static class GlobalSceneBuilder
 {
+    public const int LoadingCameraDepth = -100;
+
     public static void Build(Scene scene) => Build(scene, null);
 
     /// <summary>Builds the scene; <paramref name="orvanaLevelData"/> sets the profile manager's level data before it starts.</summary>
@@ -24,6 +27,12 @@ public static class GlobalSceneBuilder
         {
             manager.orvanaSDKProvider = provider;
             orvanaLevelData?.Invoke(manager);
+        });
+        // Shows black while no scene of the day has a camera of its own; lowest depth so any other wins.
+        globals.AddComponent<Camera>(c =>
+        {
+            c.Depth = LoadingCameraDepth;
+            c.BackgroundColor = Color.Black;
         });
         globals.AddComponent<Globals>();
     }

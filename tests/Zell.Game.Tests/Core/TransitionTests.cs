@@ -1,5 +1,6 @@
 using System.Collections;
 using Zell.Engine.Core;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 using Zell.Engine.Scripting;
@@ -22,12 +23,10 @@ internal sealed class FadingController : Component, ITransitionFader
 internal sealed class PlainController : Component;
 
 /// <summary>Stands for the loading camera.</summary>
-internal sealed class LoadingCamera : Component;
-
 public sealed class TransitionTests : IDisposable
 {
     private readonly BootedGame game;
-    private readonly LoadingCamera camera;
+    private readonly Camera camera;
     private readonly List<string> camerasWhileBuilding = new();
     private int assetEvictions;
 
@@ -40,9 +39,7 @@ public sealed class TransitionTests : IDisposable
             runtime.Scenes.Register("Plain", scene => Build<PlainController>(scene));
             runtime.Scenes.UnloadingUnusedAssets += () => assetEvictions++;
         });
-        camera = game.Globals.Owner.AddComponent<LoadingCamera>();
-        camera.Enabled = false;
-        game.Globals.myCamera = camera;
+        camera = game.Globals.myCamera!;
     }
 
     public void Dispose() => game.Dispose();
