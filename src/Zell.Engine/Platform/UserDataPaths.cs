@@ -8,14 +8,14 @@ public static class UserDataPaths
     /// <summary>
     /// The data folder: <paramref name="chosen"/> when given, else the platform's place —
     /// Linux $XDG_DATA_HOME/Zell (when absolute) or ~/.local/share/Zell, Windows
-    /// %LOCALAPPDATA%\Zell, macOS ~/Library/Application Support/Zell.
+    /// %APPDATA%\Zell, macOS ~/Library/Application Support/Zell.
     /// </summary>
     public static string Resolve(string? chosen, HostPlatform platform, Func<string, string?> environment, string home)
     {
         if (!string.IsNullOrWhiteSpace(chosen)) return Path.GetFullPath(chosen);
         return platform switch
         {
-            HostPlatform.Windows => Path.Combine(SetOr(environment("LOCALAPPDATA"), Path.Combine(home, "AppData", "Local")), FolderName),
+            HostPlatform.Windows => Path.Combine(SetOr(environment("APPDATA"), Path.Combine(home, "AppData", "Roaming")), FolderName),
             HostPlatform.MacOS => Path.Combine(home, "Library", "Application Support", FolderName),
             _ => Path.Combine(AbsoluteOr(environment("XDG_DATA_HOME"), Path.Combine(home, ".local", "share")), FolderName),
         };

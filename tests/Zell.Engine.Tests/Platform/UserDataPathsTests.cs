@@ -18,9 +18,9 @@ public class UserDataPathsTests
     }
 
     [Fact]
-    public void Windows_uses_its_local_application_data_folder() =>
-        Assert.Equal(Path.Combine(@"C:\Users\ada\AppData\Local", "Zell"),
-            UserDataPaths.Resolve(null, HostPlatform.Windows, n => n == "LOCALAPPDATA" ? @"C:\Users\ada\AppData\Local" : null, "/home/ada"));
+    public void Windows_uses_its_roaming_application_data_folder() =>
+        Assert.Equal(Path.Combine(@"C:\Users\ada\AppData\Roaming", "Zell"),
+            UserDataPaths.Resolve(null, HostPlatform.Windows, n => n == "APPDATA" ? @"C:\Users\ada\AppData\Roaming" : null, "/home/ada"));
 
     [Theory]
     [InlineData(HostPlatform.Linux)]
