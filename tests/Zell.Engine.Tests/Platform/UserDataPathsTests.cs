@@ -9,7 +9,7 @@ public class UserDataPathsTests
     [InlineData(HostPlatform.Linux, "XDG_DATA_HOME", "relative/xdg", "/home/ada/.local/share/Zell")]
     [InlineData(HostPlatform.Linux, null, null, "/home/ada/.local/share/Zell")]
     [InlineData(HostPlatform.MacOS, "XDG_DATA_HOME", "/data/xdg", "/home/ada/Library/Application Support/Zell")]
-    [InlineData(HostPlatform.Windows, null, null, "/home/ada/AppData/Local/Zell")]
+    [InlineData(HostPlatform.Windows, null, null, "/home/ada/AppData/Roaming/Zell")]
     public void Each_platform_has_its_own_place(HostPlatform platform, string? variable, string? value, string expected)
     {
         string? Environment(string name) => name == variable ? value : null;
