@@ -19,6 +19,7 @@ public sealed class UISystem : IFrameSystem
     private readonly List<UIElementEntry> elements = new();
     private readonly List<SceneObject> hoverChain = new();
     private readonly List<SceneObject> nextHoverChain = new();
+    private readonly List<IPointerClaim> claims = new();
     private GlyphAtlas? glyphs;
     private SceneObject? upTarget;
     private SceneObject? clickTarget;
@@ -50,6 +51,14 @@ public sealed class UISystem : IFrameSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>Lets something above the canvases take the pointer first.</summary>
+    public void AddPointerClaim(IPointerClaim claim)
+    {
+        if (!claims.Contains(claim)) claims.Add(claim);
+    }
+
+    public void RemovePointerClaim(IPointerClaim claim) => claims.Remove(claim);
+
     /// <summary>The top-most element under a screen point that catches pointer rays, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
@@ -61,6 +70,15 @@ public sealed class UISystem : IFrameSystem
     public void RoutePointer()
     {
         var pointer = runtime.Input.Pointer;
+        if (IsClaimed(pointer.Position))
+        {
+            IsPointerOverUI = true;
+            UpdateHover(null, new PointerEvent(pointer.Position, null));
+            if (pointer.Down) PressTakenByUI = true;
+            else if (!pointer.Held && !pointer.Up) PressTakenByUI = false;
+            upTarget = clickTarget = null;
+            return;
+        }
         Collect();
         var hit = Hit(pointer.Position);
         IsPointerOverUI = hit is not null;
@@ -91,6 +109,13 @@ public sealed class UISystem : IFrameSystem
         {
             PressTakenByUI = false;
         }
+    }
+
+    private bool IsClaimed(Vector2 point)
+    {
+        foreach (var claim in claims)
+            if (claim.ClaimsPointer(point)) return true;
+        return false;
     }
 
     void IFrameSystem.BuildDrawList(DrawList drawList)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zell.Engine.Core;
 using Zell.Engine.Drawing;
+using Zell.Engine.UI;
 
 namespace Zell;
 
@@ -12,7 +13,7 @@ namespace Zell;
 /// above the game. Events the game sends go to a bounded log in the data folder. Until the game
 /// registers a receiver the service does nothing on screen.
 /// </summary>
-public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
+public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointerClaim
 {
     private const ulong IdSeedSalt = 0x5A3C_96E1_0F7B_D248UL;
 
@@ -33,6 +34,8 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
         this.systemLocale = systemLocale;
         Profiles = new LocalProfileStore(folder.FileOf(LocalProfileStore.FileName), new RandomSource(runtime.Random.Seed ^ IdSeedSalt), runtime.Log);
         eventLog = new OrvanaEventLog(folder, runtime.Log);
+        // The overlay and its button sit above the game: presses on them never reach the game.
+        runtime.UI.AddPointerClaim(this);
     }
 
     /// <summary>The service for this machine's user and locale, keeping its files in the game's data folder.</summary>
@@ -57,6 +60,13 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem
     }
 
     public void RegisterReceiver(IOrvanaEventReceiver receiver) => outbox.Receiver = receiver;
+
+    public bool ClaimsPointer(Vector2 screenPoint)
+    {
+        if (outbox.Receiver is null) return false;
+        if (Overlay.IsOpen) return true;
+        return Button is { } corner && OrvanaOverlayLayout.ButtonRect(corner, runtime.Screen.Width, runtime.Screen.Height).Contains(screenPoint);
+    }
 
     public void CheckUserAuth() => checkAskedOnFrame ??= runtime.Time.FrameCount;
 

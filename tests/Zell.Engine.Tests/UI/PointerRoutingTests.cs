@@ -15,6 +15,8 @@ public class PointerRoutingTests
         { "non-blocking group lets rays through", new[] { "below:enter", "below:down", "below:up", "below:click" }, true },
         { "raycast target off is not hit", new[] { "below:enter", "below:down", "below:up", "below:click" }, true },
         { "press on nothing reaches the world", Array.Empty<string>(), false },
+        { "a claim above the canvases takes the press", Array.Empty<string>(), true },
+        { "a claim elsewhere lets the canvas have it", new[] { "button:enter", "button:down", "button:up", "button:click" }, true },
     };
 
     [Theory]
@@ -137,6 +139,20 @@ public class PointerRoutingTests
             case "press on nothing reaches the world":
                 ui.Record(ui.Box("elsewhere", 600, 600, 100, 100));
                 break;
+            case "a claim above the canvases takes the press":
+                ui.Record(ui.Box("button", 100, 100, 100, 100));
+                ui.Runtime.UI.AddPointerClaim(new SquareClaim(new Vector2(140, 140), 20));
+                break;
+            case "a claim elsewhere lets the canvas have it":
+                ui.Record(ui.Box("button", 100, 100, 100, 100));
+                ui.Runtime.UI.AddPointerClaim(new SquareClaim(new Vector2(600, 600), 20));
+                break;
         }
+    }
+
+    private sealed record SquareClaim(Vector2 Min, float Size) : IPointerClaim
+    {
+        public bool ClaimsPointer(Vector2 screenPoint) =>
+            screenPoint.X >= Min.X && screenPoint.Y >= Min.Y && screenPoint.X < Min.X + Size && screenPoint.Y < Min.Y + Size;
     }
 }

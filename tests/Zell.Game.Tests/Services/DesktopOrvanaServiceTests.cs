@@ -88,6 +88,25 @@ public class DesktopOrvanaServiceTests
     }
 
     [Fact]
+    public void Presses_on_the_button_and_the_open_overlay_never_reach_the_game()
+    {
+        using var game = new LocalProfilesGame();
+        game.SignInByCheck();
+        game.Manager.ShowOrvanaButton();
+        var button = OrvanaOverlayLayout.ButtonRect(OrvanaButtonCorner.TopRight, game.Runtime.Screen.Width, game.Runtime.Screen.Height);
+        bool TakenByPress(System.Numerics.Vector2 at)
+        {
+            game.Tap(at);
+            return game.PressTakenOnLastPress;
+        }
+
+        Assert.False(TakenByPress(new System.Numerics.Vector2(40, 40)));
+        Assert.True(TakenByPress(new System.Numerics.Vector2(button.X + 2, button.Y + 2)));
+        Assert.True(game.Manager.orvanaUIVisible);
+        Assert.True(TakenByPress(new System.Numerics.Vector2(40, 40)));
+    }
+
+    [Fact]
     public void Switching_to_another_profile_signs_it_in_and_closes_the_overlay()
     {
         using var game = new LocalProfilesGame();

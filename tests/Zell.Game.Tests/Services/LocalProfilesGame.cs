@@ -66,11 +66,15 @@ internal sealed class LocalProfilesGame : IDisposable
         Step();
     }
 
+    /// <summary>Whether the UI took the pointer on the frame of the last <see cref="Tap(Vector2)"/>'s press.</summary>
+    public bool PressTakenOnLastPress { get; private set; }
+
     public void Tap(Vector2 screen)
     {
         game.Host.Input.MovePointer(screen);
         game.Host.Input.PressPointer();
         Step();
+        PressTakenOnLastPress = Runtime.UI.PressTakenByUI;
         game.Host.Input.ReleasePointer();
         Step();
     }
