@@ -23,7 +23,7 @@ internal static class HumanoidActions
     public static readonly string[] Names =
     {
         "hjump", "vjump", "faint", "fall", "throw_rock", "throw_crouch_rock", "pickup", "pickup_crouch", "pickup_apple",
-        "climb", "climb_nojerry", "climbdown", "climbdown_nojerry", "put_on_jerry",
+        "climb", "climb_nojerry", "climbdown", "climbdown_nojerry", "put_on_jerry", "loseapple",
     };
 
     public static void Add(SkeletonBuilder b, HumanoidBody body)
@@ -41,6 +41,7 @@ internal static class HumanoidActions
         ClimbDown(b, body, "climbdown", hideCan: false);
         ClimbDown(b, body, "climbdown_nojerry", hideCan: true);
         PutOnCan(b, body);
+        LoseApple(b);
     }
 
     /// <summary>"hjump" is the charge (crouch to 0.117 s, take-off to 0.533 s); "vjump" the flight: rise, apex from 0.533 s, landing from 0.8 s.</summary>
@@ -115,7 +116,7 @@ internal static class HumanoidActions
         });
 
     /// <summary>The item comes back over the shoulder, the body leans into the throw and it leaves the hand at <see cref="ThrowRelease"/>.</summary>
-    private static void Throw(SkeletonBuilder b, HumanoidBody body, string name, Pose legs, float lean)
+    public static void Throw(SkeletonBuilder b, HumanoidBody body, string name, Pose legs, float lean, float letGo = ThrowRelease)
     {
         var s = body.Frame.Scale;
         var stance = legs.With(new Pose());
@@ -127,16 +128,16 @@ internal static class HumanoidActions
         var settle = stance.With(new Pose().Turn(Torso, lean).Turn("arm_near", 4f - lean).Turn("forearm_near", 10f).Turn("arm_far", 4f - lean).Turn("forearm_far", 10f));
         b.Animation(name, 0.75f, a =>
         {
-            KeyPoses.Play(a, (0f, hold), (0.18f, windUp, Ease.OutQuad), (ThrowRelease, release, Ease.InQuad), (0.48f, follow, Ease.OutQuad), (0.75f, settle));
-            a.Attachment(Held, (0f, HumanoidRig.Rock), (ThrowRelease, null));
+            KeyPoses.Play(a, (0f, hold), (letGo - 0.1f, windUp, Ease.OutQuad), (letGo, release, Ease.InQuad), (letGo + 0.2f, follow, Ease.OutQuad), (0.75f, settle));
+            a.Attachment(Held, (0f, HumanoidRig.Rock), (letGo, null));
         });
     }
 
     /// <summary>Bends down, the hand reaches the ground and takes the item at <see cref="PickupShare"/> of the way, and stands holding it.</summary>
-    private static void Pickup(SkeletonBuilder b, HumanoidBody body, string name, Pose legs, float lean, string item)
+    public static void Pickup(SkeletonBuilder b, HumanoidBody body, string name, Pose legs, float lean, string item, float share = PickupShare)
     {
         const float d = 0.9f;
-        var reachTime = d * PickupShare;
+        var reachTime = d * share;
         var bend = body.Crouch(legs.Turns.Count == 0 ? 0.32f : 0.4f, 0.08f).With(new Pose()
             .Turn(Torso, lean - 40f).Turn(Head, 22f).Turn("arm_near", 48f - lean).Turn("forearm_near", 4f).Turn("arm_far", 30f - lean).Turn("forearm_far", 15f));
         var start = legs.With(new Pose().Turn(Torso, lean).Turn(Head, 0f).Turn("arm_near", 4f - lean).Turn("forearm_near", 8f).Turn("arm_far", 4f - lean).Turn("forearm_far", 8f));
@@ -149,8 +150,8 @@ internal static class HumanoidActions
         });
     }
 
-    /// <summary>Reaches up, pulls the body up with a knee lifted onto the ledge, and stands.</summary>
-    private static void Climb(SkeletonBuilder b, HumanoidBody body, string name, bool hideCan)
+    /// <summary>Reaches up, pulls the body up with a knee lifted onto the ledge, and stands; a tempo above 1 climbs slower.</summary>
+    public static void Climb(SkeletonBuilder b, HumanoidBody body, string name, bool hideCan, float tempo = 1f)
     {
         var l = body.Leg;
         var reach = new Pose().Turn(Torso, -6f).Turn(Head, 14f).Turn("arm_near", 168f).Turn("arm_far", 158f).Turn("forearm_near", 8f).Turn("forearm_far", 12f)
@@ -161,15 +162,16 @@ internal static class HumanoidActions
         var step = body.Crouch(0.22f, 0.06f).With(new Pose().Turn(Torso, -25f).Turn(Head, 12f)
             .Turn("arm_near", 50f).Turn("arm_far", 40f).Turn("forearm_near", 30f).Turn("forearm_far", 30f));
         var stand = body.Stand();
-        b.Animation(name, 1f, a =>
+        var t = tempo;
+        b.Animation(name, t, a =>
         {
-            KeyPoses.Play(a, (0f, stand), (0.25f, reach, Ease.OutQuad), (0.55f, pull, Ease.InOutQuad), (0.8f, step, Ease.OutQuad), (1f, stand));
+            KeyPoses.Play(a, (0f, stand), (0.25f * t, reach, Ease.OutQuad), (0.55f * t, pull, Ease.InOutQuad), (0.8f * t, step, Ease.OutQuad), (t, stand));
             HumanoidAnimations.HideCanIf(a, body, hideCan);
         });
     }
 
     /// <summary>Crouches at the edge, lowers herself hanging from the hands, and stands again below.</summary>
-    private static void ClimbDown(SkeletonBuilder b, HumanoidBody body, string name, bool hideCan)
+    public static void ClimbDown(SkeletonBuilder b, HumanoidBody body, string name, bool hideCan)
     {
         var stand = body.Stand();
         var crouch = body.Crouch(0.4f, 0.08f).With(new Pose().Turn(Torso, -30f).Turn(Head, -10f)
@@ -202,6 +204,25 @@ internal static class HumanoidActions
             if (!body.HasCan) return;
             a.Attachment(HumanoidRig.Can, (0f, null), (1.05f, HumanoidRig.Can));
             a.Attachment("strap", (0f, null), (1.05f, "strap"));
+        });
+    }
+
+    /// <summary>
+    /// On its own track over any stance: the hand that held the apple snaps after it and the head
+    /// follows, the far hand to the mouth; only the arms, the head, the hand's slot and the face move.
+    /// </summary>
+    private static void LoseApple(SkeletonBuilder b)
+    {
+        var grab = new Pose().Turn(Head, 6f).Turn("arm_near", 78f).Turn("forearm_near", 6f).Turn("hand_near", -10f)
+            .Turn("arm_far", 30f).Turn("forearm_far", 120f);
+        var reach = grab.With(new Pose().Turn(Head, 9f).Turn("arm_near", 88f).Turn("forearm_near", -4f).Turn("hand_near", 8f));
+        b.Animation("loseapple", 1.2f, a =>
+        {
+            KeyPoses.Play(a, (0f, grab), (0.6f, reach), (1.2f, grab));
+            a.Attachment(Held, (0f, null));
+            a.Attachment("eyes", (0f, FaceArt.Eyes(Mood.Surprised)));
+            a.Attachment("brows", (0f, FaceArt.Brows(Mood.Worried)));
+            a.Attachment("mouth", (0f, FaceArt.MouthOf(Mood.Sad)));
         });
     }
 }

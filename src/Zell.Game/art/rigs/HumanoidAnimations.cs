@@ -5,8 +5,10 @@ namespace Zell;
 
 /// <summary>
 /// The body animations every humanoid has: breathing idles, walks paced by stride (full and
-/// empty can, low stamina, without the can, crouched), a run, the two jump halves, the faint,
-/// and a face loop per mood. Walk strides are the world distance one second of animation covers.
+/// empty can, low stamina, without the can, crouched), a run, the turns, the actions, the older
+/// naming of the girl's set, the sandstorm, and what the other people do (waiting in line, sitting,
+/// jogging, searching, quarrelling), and a face loop per mood. Walk strides are the world distance
+/// one second of animation covers.
 /// </summary>
 internal static class HumanoidAnimations
 {
@@ -38,6 +40,12 @@ internal static class HumanoidAnimations
         .Append("run")
         .Concat(TurnSuffixes.SelectMany(s => new[] { "turn" + s, "turnback" + s }))
         .Concat(HumanoidActions.Names)
+        .Concat(HumanoidOlderNames.Names)
+        .Concat(HumanoidWindSet.Names)
+        .Concat(HumanoidStanding.Names)
+        .Concat(HumanoidSitting.Names)
+        .Concat(HumanoidMoves.Names)
+        .Concat(HumanoidArguers.Names)
         .Concat(Enum.GetValues<Mood>().Select(HumanoidRig.Face))
         .ToArray();
 
@@ -53,6 +61,12 @@ internal static class HumanoidAnimations
             new WalkStyle(-14f, 8f, 44f, 80f));
         foreach (var suffix in TurnSuffixes) Turns(b, body, suffix, IdleOf(body, suffix));
         HumanoidActions.Add(b, body);
+        HumanoidOlderNames.Add(b, body);
+        HumanoidWindSet.Add(b, body);
+        HumanoidStanding.Add(b, body);
+        HumanoidSitting.Add(b, body);
+        HumanoidMoves.Add(b, body);
+        HumanoidArguers.Add(b, body);
         foreach (var mood in Enum.GetValues<Mood>()) Face(b, mood);
         Mixes(b);
     }
@@ -80,7 +94,7 @@ internal static class HumanoidAnimations
         };
     }
 
-    private static (Gait Gait, WalkStyle Style) WalkOf(HumanoidBody body, string suffix)
+    public static (Gait Gait, WalkStyle Style) WalkOf(HumanoidBody body, string suffix)
     {
         var walk = new WalkStyle(-3f, 1f, 24f, 14f);
         var crouch = new WalkStyle(-26f, 22f, 12f, 45f) { ArmMean = 28f };
@@ -109,7 +123,7 @@ internal static class HumanoidAnimations
         };
     }
 
-    private static void Idle(SkeletonBuilder b, HumanoidBody body, string name, IdleState state) =>
+    public static void Idle(SkeletonBuilder b, HumanoidBody body, string name, IdleState state) =>
         b.Animation(name, state.Breath, a =>
         {
             var s = state.Style;
@@ -118,6 +132,7 @@ internal static class HumanoidAnimations
             RigMotion.Sway(a, Torso, s.Lean, -state.Depth * 40f);
             RigMotion.Sway(a, Head, s.Head - s.Lean * 0.5f, state.Depth * 60f, 0.6f);
             Arms(a, s, state.Breath, swing: false);
+            if (s.Wind != 0f) Clothes(a, body, s, 1);
             Carry(a, body, s);
         });
 
@@ -125,36 +140,47 @@ internal static class HumanoidAnimations
     /// "turn" narrows the body on its hip as if it rotated towards the viewer; "turnback" widens it
     /// again (the sprite is flipped between them). Both hold the state's stance.
     /// </summary>
-    private static void Turns(SkeletonBuilder b, HumanoidBody body, string suffix, IdleState state)
+    public static void Turns(SkeletonBuilder b, HumanoidBody body, string suffix, IdleState state,
+        string start = "turn", string end = "turnback", float duration = 0.2f)
     {
-        foreach (var (name, from, to, ease) in new[] { ("turn", 1f, 0.4f, Ease.InQuad), ("turnback", 0.4f, 1f, Ease.OutQuad) })
+        foreach (var (name, from, to, ease) in new[] { (start, 1f, 0.4f, Ease.InQuad), (end, 0.4f, 1f, Ease.OutQuad) })
         {
-            b.Animation(name + suffix, 0.2f, a =>
+            b.Animation(name + suffix, duration, a =>
             {
                 var s = state.Style;
                 KeyPoses.Play(a, (0f, state.Legs));
-                a.Scale(Hip, (0f, from, 1f), (0.2f, to, 1f, ease));
+                a.Scale(Hip, (0f, from, 1f), (duration, to, 1f, ease));
                 a.Rotate(Torso, (0f, s.Lean));
                 a.Rotate(Head, (0f, s.Head - s.Lean * 0.5f));
-                Arms(a, s, 0.2f, swing: false);
+                Arms(a, s, duration, swing: false);
+                if (s.Wind != 0f) Clothes(a, body, s, 1);
                 Carry(a, body, s);
             });
         }
     }
 
-    private static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s) =>
+    public static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s) =>
         b.Animation(name, gait.Duration, a =>
         {
             var d = a.Duration;
+            var head = s.Head - s.Lean * 0.5f;
             GaitWriter.Write(a, gait, Hip, body.Near, body.Far);
             a.Rotate(Torso, RigMotion.Wave(d, s.Lean, 1.2f, 0.2f, 2));
-            a.Rotate(Head, RigMotion.Wave(d, s.Head - s.Lean * 0.5f, 1.6f, 0.35f, 2));
+            a.Rotate(Head, RigMotion.Sample(d, 24, p => head + 1.6f * MathF.Cos(4f * MathF.PI * (p - 0.35f)) + s.Scan * MathF.Sin(2f * MathF.PI * p)));
             Arms(a, s, d, swing: true);
-            a.Rotate("skirt", RigMotion.Wave(d, 0f, 2.5f, 0.15f, 2));
-            if (body.HasScarfTail) a.Rotate("scarf_tail", RigMotion.Wave(d, -6f, 8f, 0.3f, 2));
+            Clothes(a, body, s, 2);
             if (body.HasCan && !s.HideCan) a.TranslateY(HumanoidRig.Can, RigMotion.Wave(d, 0f, 0.012f * body.Frame.Scale, 0.15f, 2));
             Carry(a, body, s);
         });
+
+    /// <summary>The skirt and the scarf's tail swing with the steps and stream in the wind, fluttering faster the harder it blows.</summary>
+    private static void Clothes(AnimationBuilder a, HumanoidBody body, WalkStyle s, int cycles)
+    {
+        var d = a.Duration;
+        var flutter = Math.Max(cycles, (int)MathF.Round(d * 4f * MathF.Abs(s.Wind)));
+        a.Rotate("skirt", RigMotion.Wave(d, s.Wind * 16f, 2.5f + MathF.Abs(s.Wind) * 3f, 0.15f, flutter));
+        if (body.HasScarfTail) a.Rotate("scarf_tail", RigMotion.Wave(d, -6f + s.Wind * 55f, 8f + MathF.Abs(s.Wind) * 5f, 0.3f, flutter));
+    }
 
     /// <summary>
     /// Arms counter-swing the legs (the near arm back while the near foot lands) and elbows bend as an
@@ -229,5 +255,10 @@ internal static class HumanoidAnimations
         b.Mix("hjump", "vjump", 0.05f);
         b.Mix("walk", "run", 0.12f, bothWays: true);
         b.Mix("walk_empty", "run", 0.12f, bothWays: true);
+        HumanoidWindSet.Mixes(b);
+        HumanoidStanding.Mixes(b);
+        HumanoidSitting.Mixes(b);
+        HumanoidMoves.Mixes(b);
+        HumanoidArguers.Mixes(b);
     }
 }

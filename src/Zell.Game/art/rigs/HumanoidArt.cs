@@ -54,6 +54,8 @@ public static class HumanoidArt
         Add(FaceArt.ClosedEyes, n => HeadArt.Create(n, f.HeadRadius, atlas, FaceArt.DrawClosedEyes));
         Add(HumanoidRig.Rock, n => HeldArt.Rock(n, 0.075f * f.Scale, atlas));
         Add(HumanoidRig.Apple, n => HeldArt.Apple(n, 0.062f * f.Scale, atlas));
+        Add(HumanoidRig.Cup, n => HeldArt.Cup(n, 0.045f * f.Scale, atlas));
+        Add(HumanoidRig.Slate, n => HeldArt.Slate(n, new Vector2(0.42f, 0.3f) * f.Scale, atlas));
         if (look.JerryCan)
         {
             Add("can", n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas));

@@ -46,4 +46,33 @@ internal sealed class HumanoidBody
             .Leg(Near, new Vector2(s, -(Leg - drop)))
             .Leg(Far, new Vector2(-s, -(Leg - drop)));
     }
+
+    /// <summary>
+    /// The hip moved by <paramref name="hipX"/> (a share of the body's scale) and lowered by a share of
+    /// the leg, with both soles kept where they stand (<paramref name="nearX"/>, <paramref name="farX"/>
+    /// ahead of the setup hip, shares of the scale); a heel share lifts that heel onto the toes.
+    /// </summary>
+    public Pose Planted(float hipX, float dropShare, float nearX, float farX, float nearHeel = 0f, float farHeel = 0f)
+    {
+        var s = Frame.Scale;
+        var drop = dropShare * Leg;
+        Vector2 Ankle(float x, float heel) => new((x - hipX) * s, -(Leg - drop) + heel * Frame.FootLength * 0.5f);
+        return new Pose().Move(HumanoidRig.Hip, hipX * s, -drop)
+            .Leg(Near, Ankle(nearX, nearHeel), -nearHeel * 55f)
+            .Leg(Far, Ankle(farX, farHeel), -farHeel * 55f);
+    }
+
+    /// <summary>Sitting on the ground, knees drawn up and feet flat <paramref name="reach"/> (shares of the leg) ahead of the hip.</summary>
+    public Pose Seated(float nearReach = 0.72f, float farReach = 0.66f)
+    {
+        var seat = 0.1f * Frame.Scale;
+        var y = Frame.AnkleHeight - seat;
+        return new Pose().Move(HumanoidRig.Hip, 0f, seat - Frame.HipHeight).Turn("skirt", 62f)
+            .Leg(Near, new Vector2(nearReach * Leg, y)).Leg(Far, new Vector2(farReach * Leg, y));
+    }
+
+    /// <summary>The upper body: torso lean and head tilt (negative forward and down), each arm's shoulder and elbow.</summary>
+    public static Pose Upper(float torso, float head, float armNear, float elbowNear, float armFar, float elbowFar) => new Pose()
+        .Turn(HumanoidRig.Torso, torso).Turn(HumanoidRig.Head, head)
+        .Turn("arm_near", armNear).Turn("forearm_near", elbowNear).Turn("arm_far", armFar).Turn("forearm_far", elbowFar);
 }

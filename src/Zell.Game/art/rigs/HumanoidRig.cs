@@ -27,6 +27,8 @@ public static class HumanoidRig
     public const string Held = "held";
     public const string Rock = "rock";
     public const string Apple = "apple";
+    public const string Cup = "cup";
+    public const string Slate = "slate";
 
     public static IReadOnlyList<string> AnimationNames => HumanoidAnimations.Names;
 
@@ -75,7 +77,9 @@ public static class HumanoidRig
         Arm(b, "near", Color.White);
         b.Slot(Held, "hand_near")
             .Attachment(Held, Rock, sprites[Rock], y: -0.35f * f.HandWidth)
-            .Attachment(Held, Apple, sprites[Apple], y: -0.35f * f.HandWidth);
+            .Attachment(Held, Apple, sprites[Apple], y: -0.35f * f.HandWidth)
+            .Attachment(Held, Cup, sprites[Cup], y: -0.3f * f.HandWidth)
+            .Attachment(Held, Slate, sprites[Slate], y: -0.3f * f.HandWidth, rotation: 100f);
 
         foreach (var slot in SlotPieces(look))
             b.Attachment(slot.Slot, slot.Piece, sprites[slot.Piece]);
