@@ -67,7 +67,7 @@ internal sealed class HumanoidBody
     {
         var seat = 0.1f * Frame.Scale;
         var y = Frame.AnkleHeight - seat;
-        return new Pose().Move(HumanoidRig.Hip, 0f, seat - Frame.HipHeight).Turn("skirt", 62f)
+        return new Pose().Move(HumanoidRig.Hip, 0f, seat - Frame.HipHeight).Turn("skirt", 96f)
             .Leg(Near, new Vector2(nearReach * Leg, y)).Leg(Far, new Vector2(farReach * Leg, y));
     }
 

@@ -79,7 +79,7 @@ public static class HumanoidRig
             .Attachment(Held, Rock, sprites[Rock], y: -0.35f * f.HandWidth)
             .Attachment(Held, Apple, sprites[Apple], y: -0.35f * f.HandWidth)
             .Attachment(Held, Cup, sprites[Cup], y: -0.3f * f.HandWidth)
-            .Attachment(Held, Slate, sprites[Slate], y: -0.3f * f.HandWidth, rotation: 100f);
+            .Attachment(Held, Slate, sprites[Slate], y: -0.3f * f.HandWidth, rotation: -80f);
 
         foreach (var slot in SlotPieces(look))
             b.Attachment(slot.Slot, slot.Piece, sprites[slot.Piece]);
