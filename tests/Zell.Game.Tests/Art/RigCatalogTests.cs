@@ -86,7 +86,7 @@ public class RigCatalogTests
     private static IEnumerable<Attachment> Attachments(Skin skin, SlotData slot)
     {
         var names = new[] { slot.AttachmentName }.Concat(Enum.GetValues<Mood>().SelectMany(m => new[] { FaceArt.Eyes(m), FaceArt.Brows(m), FaceArt.MouthOf(m) }))
-            .Append(FaceArt.ClosedEyes).Append(HumanoidRig.Rock).Append(HumanoidRig.Apple);
+            .Append(FaceArt.ClosedEyes).Append(HumanoidRig.Rock).Append(HumanoidRig.Apple).Append(HumanoidRig.Cup).Append(HumanoidRig.Slate);
         foreach (var name in names)
             if (name is not null && skin.GetAttachment(slot.Index, name) is { } a) yield return a;
     }

@@ -165,7 +165,8 @@ internal static class HumanoidActions
         var t = tempo;
         b.Animation(name, t, a =>
         {
-            KeyPoses.Play(a, (0f, stand), (0.25f * t, reach, Ease.OutQuad), (0.55f * t, pull, Ease.InOutQuad), (0.8f * t, step, Ease.OutQuad), (t, stand));
+            KeyPoses.Play(a, [(0f, stand), (0.25f * t, reach, Ease.OutQuad), (0.55f * t, pull, Ease.InOutQuad), (0.8f * t, step, Ease.OutQuad),
+                ..body.Between(step, stand, 0.22f, 0f, 0.8f * t, t), (t, stand, Ease.Linear)]);
             HumanoidAnimations.HideCanIf(a, body, hideCan);
         });
     }
@@ -183,7 +184,8 @@ internal static class HumanoidActions
             .Turn("arm_near", 30f).Turn("arm_far", 25f).Turn("forearm_near", 20f).Turn("forearm_far", 20f));
         b.Animation(name, 1f, a =>
         {
-            KeyPoses.Play(a, (0f, stand), (0.3f, crouch, Ease.InOutQuad), (0.6f, hang, Ease.InOutQuad), (0.82f, land, Ease.InQuad), (1f, stand, Ease.OutQuad));
+            KeyPoses.Play(a, [(0f, stand), ..body.Between(stand, crouch, 0f, 0.4f, 0f, 0.3f, 6), (0.3f, crouch, Ease.Linear), (0.6f, hang, Ease.InOutQuad),
+                (0.82f, land, Ease.InQuad), ..body.Between(land, stand, 0.2f, 0f, 0.82f, 1f), (1f, stand, Ease.Linear)]);
             HumanoidAnimations.HideCanIf(a, body, hideCan);
         });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zell.Engine.Tweening;
 
 namespace Zell;
 
@@ -75,4 +76,21 @@ internal sealed class HumanoidBody
     public static Pose Upper(float torso, float head, float armNear, float elbowNear, float armFar, float elbowFar) => new Pose()
         .Turn(HumanoidRig.Torso, torso).Turn(HumanoidRig.Head, head)
         .Turn("arm_near", armNear).Turn("forearm_near", elbowNear).Turn("arm_far", armFar).Turn("forearm_far", elbowFar);
+
+    /// <summary>
+    /// Keys between two poses (times <paramref name="start"/> to <paramref name="end"/>) with the hip and
+    /// legs solved at each in-between crouch, so that the soles stay on the ground where plain
+    /// interpolation of the joints would sink them.
+    /// </summary>
+    public IEnumerable<PoseKey> Between(Pose from, Pose to, float fromDrop, float toDrop, float start, float end, int count = 3)
+    {
+        for (var i = 1; i <= count; i++)
+        {
+            var u = (float)i / (count + 1);
+            var mid = new Pose();
+            foreach (var bone in from.Turns.Keys.Union(to.Turns.Keys))
+                mid.Turn(bone, from.Turns.GetValueOrDefault(bone) + (to.Turns.GetValueOrDefault(bone) - from.Turns.GetValueOrDefault(bone)) * u);
+            yield return new PoseKey(start + (end - start) * u, mid.With(Crouch(fromDrop + (toDrop - fromDrop) * u)), Ease.Linear);
+        }
+    }
 }

@@ -64,11 +64,13 @@ internal static class HumanoidMoves
         var stand = plant.With(HumanoidBody.Upper(-6f, 3f, 10f, 30f, 10f, 30f));
         var back = body.Planted(-0.02f, 0.08f, 0.06f, 0.02f).With(HumanoidBody.Upper(-10f, 6f, 40f, 40f, -30f, 40f))
             .Turn("thigh_near", -40f).Turn("shin_near", -75f).Turn("foot_near", 20f);
+        var pass = body.Planted(0f, 0.07f, 0.06f, 0.02f).With(HumanoidBody.Upper(-2f, 1f, 0f, 35f, 10f, 35f))
+            .Turn("thigh_near", 8f).Turn("shin_near", -60f).Turn("foot_near", 15f);
         var strike = body.Planted(0.02f, 0.06f, 0.06f, 0.02f).With(HumanoidBody.Upper(6f, -4f, -35f, 30f, 50f, 30f))
             .Turn("thigh_near", 50f).Turn("shin_near", -10f).Turn("foot_near", 10f);
         var follow = body.Planted(0.03f, 0.04f, 0.06f, 0.02f).With(HumanoidBody.Upper(8f, -2f, -20f, 30f, 40f, 30f))
             .Turn("thigh_near", 68f).Turn("shin_near", -18f).Turn("foot_near", 5f);
-        b.Animation("kick", 0.5f, a => KeyPoses.Play(a, (0f, stand), (0.12f, back, Ease.OutQuad), (KickContact, strike, Ease.InQuad),
+        b.Animation("kick", 0.5f, a => KeyPoses.Play(a, (0f, stand), (0.12f, back, Ease.OutQuad), (0.16f, pass, Ease.InQuad), (KickContact, strike),
             (0.32f, follow, Ease.OutQuad), (0.5f, stand, Ease.InOutSine)));
     }
 
