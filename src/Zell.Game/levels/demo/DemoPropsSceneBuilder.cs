@@ -1,0 +1,80 @@
+using System.Numerics;
+using Kestrelfen.Loomcraft;
+using Zell.Engine.Drawing;
+using Zell.Engine.Objects;
+using Zell.Engine.Scenes;
+using Zell.Engine.Skeletons;
+using Zell.Engine.Art;
+
+namespace Zell;
+
+/// <summary>
+/// The coffee ceremony and stream props on warm earth: the dirty stream's channels filling and
+/// drying, the beans from raw to burned over the fire's hot spot, the brew, and the water and
+/// coffee streams pouring into their splashes.
+/// </summary>
+public static class DemoPropsSceneBuilder
+{
+    public const string SceneName = "DemoProps";
+
+    /// <summary>Beans are shown this many times their size so their roast can be seen.</summary>
+    public const float BeanZoom = 2.6f;
+
+    public static void Build(Scene scene)
+    {
+        var art = scene.Runtime.Drawing.Art;
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.AddComponent<Camera>(c =>
+        {
+            c.BackgroundColor = Color.FromHex("#c99a6a");
+            c.OrthographicSize = 5.4f;
+        });
+        var world = scene.CreateObject("World");
+
+        var stream = RigObjects.Create(world, "Dirty Stream", StreamChannelRig.Build(art), new Vector2(-5.4f, -2.6f), SortingLayers.Default, 0);
+        world.CreateChild("Dirty Stream Cycle").AddComponent<DemoStreamCycle>(c => c.Stream = stream);
+
+        var hotSpot = RigObjects.Create(world, "Hot Spot", HotSpotRig.Build(art), new Vector2(1.2f, 2.6f), SortingLayers.Default, 1);
+        hotSpot.StartAnimation("idle", 0, true);
+        var beans = CoffeeBeanRig.Build(art);
+        for (var i = 0; i < CoffeeBeanRig.SkinCount; i++)
+        {
+            var roast = i / (CoffeeBeanRig.SkinCount - 1f);
+            var bean = RigObjects.Create(world, $"Bean {i}", beans, new Vector2(-0.6f + i * 0.6f, 0.4f), SortingLayers.Default, 3);
+            bean.Owner.LocalScale = new Vector2(BeanZoom, BeanZoom);
+            bean.Owner.LocalRotation = 20f * i;
+            bean.SetSkin(CoffeeBeanRig.SkinName(i));
+            bean.StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(roast, roast + 0.001f), 1f, false);
+            var cooking = RigObjects.Create(world, $"Cooking Bean {i}", beans, new Vector2(0.3f + (i % 4) * 0.55f + (i / 4) * 0.27f, 2.45f + (i / 4) * 0.45f), SortingLayers.Default, 3);
+            cooking.Owner.LocalScale = new Vector2(BeanZoom, BeanZoom);
+            cooking.Owner.LocalRotation = 47f * i;
+            cooking.SetSkin(CoffeeBeanRig.SkinName((i + 3) % CoffeeBeanRig.SkinCount));
+            cooking.StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(-1f, -1f), 8f, true);
+        }
+
+        var brew = RigObjects.Create(world, "Brew", CoffeeBrewRig.Build(art), new Vector2(1.2f, -2.8f), SortingLayers.Default, 1);
+        brew.StartAnimation("idle", 0, true);
+
+        Pouring(world, PourStreamRig.BuildWater(art), "Water", new Vector2(5.2f, 2.2f), 0f, art);
+        Pouring(world, PourStreamRig.BuildCoffee(art), "Coffee", new Vector2(7.6f, 2.2f), 1.2f, art);
+    }
+
+    private static void Pouring(SceneObject world, SkeletonData rig, string name, Vector2 lip, float delay, ArtLibrary art)
+    {
+        var stream = RigObjects.Create(world, name + " Stream", rig, lip, SortingLayers.Default, 5);
+        var splash = RigObjects.Create(world, name + " Splash", SplashRig.Build(art), lip - new Vector2(0f, PourStreamRig.Length), SortingLayers.Default, 6);
+        world.CreateChild(name + " Cycle").AddComponent<DemoRigCycle>(c =>
+        {
+            c.Rig = stream;
+            c.Steps.Add(("end", false, 1f + delay));
+            c.Steps.Add(("start", false, 0.35f));
+            c.Steps.Add(("idle", true, 3f - delay));
+        });
+        world.CreateChild(name + " Splash Cycle").AddComponent<DemoRigCycle>(c =>
+        {
+            c.Rig = splash;
+            c.Steps.Add(("off", false, 1.3f + delay));
+            c.Steps.Add(("on", true, 3.05f - delay));
+        });
+    }
+}
