@@ -17,6 +17,7 @@ public static class SceneCatalog
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
         (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
         (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
+        (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

@@ -18,6 +18,7 @@ public class PropRigTests
         [SplashRig.Name] = SplashRig.Build,
         [StreamChannelRig.Name] = StreamChannelRig.Build,
         [TitlePictureRig.Name] = TitlePictureRig.Build,
+        [TimeLapseSkyRig.Name] = TimeLapseSkyRig.Build,
     };
 
     /// <summary>Every animation the game's props play, by rig.</summary>
@@ -39,6 +40,8 @@ public class PropRigTests
         // The menu's title picture runs these five loops at once.
         { TitlePictureRig.Name, "birds" }, { TitlePictureRig.Name, "clouds" }, { TitlePictureRig.Name, "plants" },
         { TitlePictureRig.Name, "sky" }, { TitlePictureRig.Name, "sun" },
+        // The sky over the stream, paced by the clock's minute hand.
+        { TimeLapseSkyRig.Name, "timelapse" },
     };
 
     [Theory]
@@ -126,6 +129,17 @@ public class PropRigTests
         Assert.True(roasted.R > roasted.G && roasted.G > roasted.B, "roasted beans are brown");
         Assert.True(burned.R + burned.G + burned.B < 0.5f, "burned beans are near black");
         Assert.All(tints.Zip(tints.Skip(1)), p => Assert.True(p.First.Roast < p.Second.Roast));
+    }
+
+    [Fact]
+    public void The_clock_drag_that_covers_the_time_lapse_turns_the_minute_hand_its_hours()
+    {
+        const float strideDegrees = 8f * 360f * 0.5f;
+        var data = TimeLapseSkyRig.Build(new Runtime(1).Drawing.Art);
+
+        var hours = data.FindAnimation("timelapse")!.Duration * strideDegrees / 360f;
+
+        Assert.Equal(TimeLapseSkyRig.Hours, hours, 3);
     }
 
     [Theory]

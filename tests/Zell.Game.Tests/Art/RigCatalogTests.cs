@@ -29,6 +29,7 @@ public class RigCatalogTests
         ["splash"] = (SplashRig.Build, SplashRig.AnimationNames),
         ["dirty_stream"] = (StreamChannelRig.Build, StreamChannelRig.AnimationNames),
         ["title_picture"] = (TitlePictureRig.Build, TitlePictureRig.AnimationNames),
+        ["timelapse_sky"] = (TimeLapseSkyRig.Build, TimeLapseSkyRig.AnimationNames),
     };
 
     public static TheoryData<string> RigNames => new(Rigs.Keys);

@@ -26,8 +26,9 @@ public static class StreamChannelRig
     public static IReadOnlyList<string> AnimationNames { get; } = Channels.SelectMany(c => States.Select(s => c + s)).ToArray();
 
     private static readonly SKColor Earth = Paint.Hex("#8f5a36");
-    private static readonly SKColor Muddy = new(164, 128, 84, 235);
-    private static readonly SKColor MuddyLight = new(204, 172, 120, 235);
+    private static readonly SKColor Muddy = new(96, 76, 50);
+    private static readonly SKColor MuddyLight = new(146, 124, 86);
+    private static readonly SKColor Reflection = new(184, 174, 142);
     private static readonly Color Damp = new(0.78f, 0.72f, 0.7f, 1f);
 
     /// <summary>Where a channel starts up the slope, bends and ends at the basin.</summary>
@@ -78,7 +79,7 @@ public static class StreamChannelRig
         var lobe = art.GetOrAdd("rig/dirty_stream/pool", () => new VectorArt("rig/dirty_stream/pool", new Vector2(1.9f, 0.64f), new Vector2(0.5f, 0.5f), c =>
         {
             using var water = Shapes.Ellipse(0.95f, 0.32f, 0.92f, 0.3f);
-            Paint.FillVertical(c, water, 0f, MuddyLight, 0.64f, Muddy);
+            Paint.FillVertical(c, water, 0f, Reflection, 0.64f, Muddy);
             using var shine = Shapes.Ellipse(0.75f, 0.2f, 0.35f, 0.05f);
             Paint.Fill(c, shine, SKColors.White.WithAlpha(70));
         }, atlas));
@@ -98,10 +99,11 @@ public static class StreamChannelRig
             var channel = ch;
             for (var s = 0; s < Segments; s++)
             {
-                var (t0, t1) = ((float)s / Segments, (float)(s + 1) / Segments);
+                var (t0, t1) = (Math.Max(0f, (s - 0.08f) / Segments), Math.Min(1f, (s + 1.08f) / Segments));
                 var slot = Segment(ch, s);
                 var sprite = art.GetOrAdd($"rig/dirty_stream/{slot}", () => Ribbon($"rig/dirty_stream/{slot}", channel, t0, t1, 0.3f, 0.42f, atlas,
-                    (c, path, box) => Paint.FillLinear(c, path, new SKPoint(box.Left, 0), new SKPoint(box.Right, 0), new[] { Muddy, MuddyLight, Muddy })));
+                    (c, path, box) => Paint.FillLinear(c, path, new SKPoint(box.Left, 0), new SKPoint(box.Right, 0),
+                        new[] { Muddy, MuddyLight, Reflection, MuddyLight, Muddy }, new[] { 0f, 0.3f, 0.45f, 0.6f, 1f })));
                 b.Slot(slot, "root", "water").Attachment(slot, "water", sprite);
             }
             foreach (var g in new[] { "a", "b" })

@@ -29,10 +29,10 @@ public static class TitlePictureRig
     private static readonly (string Sprite, float X, float Y, float Scale, float Phase)[] Clouds =
     {
         (SavannaSkyArt.CloudWide, 0f, 8.3f, 1f, 0f), (SavannaSkyArt.CloudSmall, 0f, 7.4f, 0.9f, 0.3f),
-        (SavannaSkyArt.CloudWide, 0f, 6.9f, 0.6f, 0.55f), (SavannaSkyArt.CloudSmall, 0f, 8.6f, 0.7f, 0.8f),
+        (SavannaSkyArt.CloudWide, 0f, 6.9f, 0.6f, 0.55f), (SavannaSkyArt.CloudSmall, 0f, 7.9f, 0.7f, 0.8f),
     };
 
-    private static readonly (float Y, float Scale, float Phase)[] Birds = { (6.4f, 1f, 0f), (6.75f, 0.8f, 0.06f), (6.2f, 0.7f, 0.1f) };
+    private static readonly (float Y, float Scale, float Phase)[] Birds = { (6.6f, 2.4f, 0f), (7.0f, 2f, 0.04f), (6.35f, 1.7f, 0.08f) };
 
     private static readonly (string Bone, string Sprite, float X, float Y, float Scale, float Sway, float Phase)[] Plants =
     {
@@ -59,7 +59,8 @@ public static class TitlePictureRig
         {
             using var shader = SKShader.CreateRadialGradient(new SKPoint(3.5f, 3.5f), 3.5f,
                 new[] { new SKColor(255, 246, 214, 120), new SKColor(255, 236, 190, 0) }, null, SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.08f);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
             for (var i = 0; i < 12; i++)
             {
                 var a = i * MathF.PI / 6f;
