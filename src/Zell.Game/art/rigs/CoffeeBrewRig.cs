@@ -71,7 +71,7 @@ public static class CoffeeBrewRig
                 {
                     var phase = Bubbles[i].Phase;
                     float Life(float p) => (p + phase) % 1f;
-                    a.Scale($"bubble_{i}", RigMotion.Sample(d, 24, p => 0.3f + 0.9f * Life(p)).Select(k => new Key2(k.Time, k.Value, k.Value)).ToArray());
+                    a.Scale($"bubble_{i}", PropMotion.Uniform(RigMotion.Sample(d, 24, p => 0.3f + 0.9f * Life(p))));
                     a.Alpha($"bubble_{i}", RigMotion.Sample(d, 24, p => Life(p) < 0.85f ? 1f : 0f));
                 }
                 a.Alpha("swirl", RigMotion.Wave(d, 0.85f, 0.15f));

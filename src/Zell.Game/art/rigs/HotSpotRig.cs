@@ -44,7 +44,7 @@ public static class HotSpotRig
         const float d = 1.6f;
         return b.Animation("idle", d, a =>
             {
-                a.Scale("glow", RigMotion.Wave(d, 1f, 0.05f).Select(k => new Key2(k.Time, k.Value, k.Value)).ToArray());
+                a.Scale("glow", PropMotion.Uniform(RigMotion.Wave(d, 1f, 0.05f)));
                 a.Alpha("core", RigMotion.Sample(d, 16, p => 0.75f + 0.2f * MathF.Sin(p * MathF.PI * 2f) + 0.05f * MathF.Sin(p * MathF.PI * 10f)));
                 for (var i = 0; i < Embers.Length; i++)
                 {

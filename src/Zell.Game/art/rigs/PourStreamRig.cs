@@ -74,7 +74,7 @@ public static class PourStreamRig
             .Animation("idle", d, a =>
             {
                 a.Scale("stream", RigMotion.Sample(d, 12, p => 1f + 0.06f * MathF.Sin(p * MathF.PI * 4f)).Select(k => new Key2(k.Time, k.Value, 1f)).ToArray());
-                a.Scale("splash", RigMotion.Sample(d, 12, p => 1f + 0.12f * MathF.Sin(p * MathF.PI * 6f)).Select(k => new Key2(k.Time, k.Value, 2f - k.Value)).ToArray());
+                a.Scale("splash", PropMotion.Squash(RigMotion.Sample(d, 12, p => 1f + 0.12f * MathF.Sin(p * MathF.PI * 6f))));
                 foreach (var (g, phase) in new[] { ("glint_a", 0f), ("glint_b", 0.5f) })
                 {
                     float Fall(float p) => (p + phase) % 1f;

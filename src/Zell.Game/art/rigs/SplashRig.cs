@@ -57,9 +57,9 @@ public static class SplashRig
         return b
             .Animation("on", d, a =>
             {
-                a.Scale("ring", RigMotion.Sample(d, 18, p => 0.6f + 0.7f * p).Select(k => new Key2(k.Time, k.Value, k.Value)).ToArray());
+                a.Scale("ring", PropMotion.Uniform(RigMotion.Sample(d, 18, p => 0.6f + 0.7f * p)));
                 a.Alpha("ring", RigMotion.Sample(d, 18, p => 1f - p));
-                a.Scale("crown", RigMotion.Sample(d, 18, p => 1f + 0.15f * MathF.Sin(p * MathF.PI * 4f)).Select(k => new Key2(k.Time, 2f - k.Value, k.Value)).ToArray());
+                a.Scale("crown", PropMotion.Squash(RigMotion.Sample(d, 18, p => 1f - 0.15f * MathF.Sin(p * MathF.PI * 4f))));
                 foreach (var (bone, dx, height, phase) in Drops)
                 {
                     float Hop(float p) => (p + phase) % 1f;

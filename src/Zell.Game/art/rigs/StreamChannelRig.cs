@@ -12,7 +12,7 @@ namespace Zell;
 /// basin at the origin. Each channel is animated on its own track and keys only its own pieces:
 /// "_blocked_idle" holds a little water above its rock, "_flow" sends the water down the channel
 /// into its lobe of the pool, "_full_idle" runs it with glints, "_dry_up" drains it from the top
-/// leaving damp earth, and "_dry_idle" holds the empty, damp bed.
+/// leaving damp earth, and "_dry_idle" holds the empty, damp bed. Its setup pose is every channel blocked.
 /// </summary>
 public static class StreamChannelRig
 {
@@ -87,7 +87,7 @@ public static class StreamChannelRig
         {
             var pool = "pool_" + Channels[ch];
             b.Bone(pool, "root", x: (ch - 1) * 0.72f, y: ch == 1 ? 0.03f : -0.02f)
-                .Slot(pool, pool, "pool").Attachment(pool, "pool", lobe);
+                .Slot(pool, pool, "pool", Color.White.WithAlpha(0f)).Attachment(pool, "pool", lobe);
         }
         var glint = art.GetOrAdd("rig/dirty_stream/glint", () => new VectorArt("rig/dirty_stream/glint", new Vector2(0.2f, 0.06f), new Vector2(0.5f, 0.5f), c =>
         {
@@ -102,9 +102,8 @@ public static class StreamChannelRig
                 var (t0, t1) = (Math.Max(0f, (s - 0.08f) / Segments), Math.Min(1f, (s + 1.08f) / Segments));
                 var slot = Segment(ch, s);
                 var sprite = art.GetOrAdd($"rig/dirty_stream/{slot}", () => Ribbon($"rig/dirty_stream/{slot}", channel, t0, t1, 0.3f, 0.42f, atlas,
-                    (c, path, box) => Paint.FillLinear(c, path, new SKPoint(box.Left, 0), new SKPoint(box.Right, 0),
-                        new[] { Muddy, MuddyLight, Reflection, MuddyLight, Muddy }, new[] { 0f, 0.3f, 0.45f, 0.6f, 1f })));
-                b.Slot(slot, "root", "water").Attachment(slot, "water", sprite);
+                    (c, path, box) => FillWater(c, path, box)));
+                b.Slot(slot, "root", "water", Color.White.WithAlpha(s == 0 ? 0.82f : 0f)).Attachment(slot, "water", sprite);
             }
             foreach (var g in new[] { "a", "b" })
             {
@@ -150,7 +149,7 @@ public static class StreamChannelRig
         b.Animation(name + "_full_idle", run, a =>
         {
             Segments(a, s => RigMotion.Wave(run, 0.95f, 0.05f, s * 0.25f));
-            a.Scale(pool, RigMotion.Wave(run, 1f, 0.025f).Select(k => new Key2(k.Time, k.Value, 2f - k.Value)).ToArray());
+            a.Scale(pool, PropMotion.Squash(RigMotion.Wave(run, 1f, 0.025f)));
             a.Alpha(pool, (0f, 1f));
             for (var g = 0; g < glints.Length; g++)
             {
@@ -178,6 +177,19 @@ public static class StreamChannelRig
             a.Color("bed_" + name, (0f, Damp));
             Hidden(a, glints);
         });
+    }
+
+    /// <summary>Muddy water across the band with a pale sky reflection, its uphill end fading out so the water ahead of it shows through softly.</summary>
+    private static void FillWater(SKCanvas c, SKPath path, SKRect box)
+    {
+        c.SaveLayer();
+        Paint.FillLinear(c, path, new SKPoint(box.Left, 0), new SKPoint(box.Right, 0),
+            new[] { Muddy, MuddyLight, Reflection, MuddyLight, Muddy }, new[] { 0f, 0.3f, 0.45f, 0.6f, 1f });
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, box.Bottom), new SKPoint(0, box.Bottom - box.Height * 0.3f),
+            new[] { SKColors.White.WithAlpha(0), SKColors.White }, null, SKShaderTileMode.Clamp);
+        using var mask = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
+        c.DrawRect(box, mask);
+        c.Restore();
     }
 
     /// <summary>A band along a channel from <paramref name="t0"/> to <paramref name="t1"/>, widening downhill, in bone space.</summary>

@@ -124,14 +124,14 @@ public static class TitlePictureRig
             .Animation("sky", 12f, a =>
             {
                 a.Alpha("sky_glow", RigMotion.Wave(a.Duration, 0.75f, 0.25f));
-                a.Scale("glow", RigMotion.Wave(a.Duration, 1f, 0.06f).Select(k => new Key2(k.Time, k.Value, k.Value)).ToArray());
+                a.Scale("glow", PropMotion.Uniform(RigMotion.Wave(a.Duration, 1f, 0.06f)));
                 a.Color("sky", (0f, Color.White, Ease.InOutSine), (6f, new Color(1f, 0.94f, 0.9f), Ease.InOutSine), (12f, Color.White, Ease.InOutSine));
             })
             .Animation("sun", 3f, a =>
             {
                 a.Rotate("rays", (0f, 0f), (3f, -30f));
                 a.Alpha("sun_rays", RigMotion.Wave(a.Duration, 0.8f, 0.2f, 0f, 2));
-                a.Scale("sun", RigMotion.Wave(a.Duration, 1f, 0.03f, 0f, 2).Select(k => new Key2(k.Time, k.Value, k.Value)).ToArray());
+                a.Scale("sun", PropMotion.Uniform(RigMotion.Wave(a.Duration, 1f, 0.03f, 0f, 2)));
             })
             .Animation("clouds", 1f, a =>
             {
