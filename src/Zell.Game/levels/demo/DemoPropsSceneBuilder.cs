@@ -55,8 +55,31 @@ public static class DemoPropsSceneBuilder
         var brew = RigObjects.Create(world, "Brew", CoffeeBrewRig.Build(art), new Vector2(1.2f, -2.8f), SortingLayers.Default, 1);
         brew.StartAnimation("idle", 0, true);
 
-        Pouring(world, PourStreamRig.BuildWater(art), "Water", new Vector2(5.2f, 2.2f), 0f, art);
-        Pouring(world, PourStreamRig.BuildCoffee(art), "Coffee", new Vector2(7.6f, 2.2f), 1.2f, art);
+        var waterLip = new Vector2(5f, 2.2f);
+        Pouring(world, PourStreamRig.BuildWater(art), "Water", waterLip, 0f, art);
+        TippedCan(world, art, waterLip);
+        var coffeeLip = new Vector2(7.9f, 2.2f);
+        Pouring(world, PourStreamRig.BuildCoffee(art), "Coffee", coffeeLip, 1.2f, art);
+        var pot = RigObjects.Create(world, "Coffee Pot", CoffeePotRig.Build(art), coffeeLip - PotSpout * PotZoom, SortingLayers.Default, 7);
+        pot.Owner.LocalScale = new Vector2(PotZoom, PotZoom);
+        pot.StartAnimation("pour", 0, new Vector2(0.8f, 0.8f), 1f, false);
+    }
+
+    private const float PotZoom = 2.5f;
+
+    /// <summary>The pot's spout tip from its origin while it is tipped in the middle of "pour".</summary>
+    private static readonly Vector2 PotSpout = new(0.53f, 0.19f);
+
+    /// <summary>The jerry can tipped so its cap sits at the stream's lip.</summary>
+    private static void TippedCan(SceneObject world, ArtLibrary art, Vector2 lip)
+    {
+        var size = new Vector2(0.8f, 1f);
+        art.GetOrAdd("demo/props/jerry_can", () => JerryCanArt.Create("demo/props/jerry_can", size, "rig-props"));
+        const float tilt = -130f;
+        var cap = new Vector2(-0.39f * size.X, 0.545f * size.Y);
+        var turned = Vector2.Transform(cap, Matrix3x2.CreateRotation(tilt * MathF.PI / 180f));
+        var can = SpriteObjects.Create(world, "Jerry Can", "demo/props/jerry_can", lip - turned, SortingLayers.Default, 7);
+        can.LocalRotation = tilt;
     }
 
     private static void Pouring(SceneObject world, SkeletonData rig, string name, Vector2 lip, float delay, ArtLibrary art)
