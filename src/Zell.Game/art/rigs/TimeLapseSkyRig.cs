@@ -36,7 +36,7 @@ public static class TimeLapseSkyRig
     {
         SavannaArt.Ensure(art);
         const string atlas = "rig-sky";
-        const float zoom = 10f;
+        const float zoom = 4f;
         var b = new SkeletonBuilder(Name).Bone("root").Bone("sun", "root", x: -1.5f, y: 4.6f);
         foreach (var (name, top, middle, horizon) in Skies)
         {
