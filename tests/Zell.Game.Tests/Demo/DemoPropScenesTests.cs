@@ -48,9 +48,9 @@ public class DemoPropScenesTests
         var stream = scene.Find("World/Dirty Stream")!.GetComponent<PimSkeletonController>()!;
         string[] Playing() => Enumerable.Range(0, 3).Select(t => stream.GetTrackEntry(t)?.Animation.Name ?? "").ToArray();
 
-        host.Step(570);
+        host.Step(640);
         var full = Playing();
-        host.Step(450);
+        host.Step(460);
         var dry = Playing();
 
         Assert.Equal(new[] { "left_full_idle", "middle_full_idle", "right_full_idle" }, full);

@@ -39,6 +39,9 @@ public static class StreamChannelRig
         _ => (new Vector2(2.5f, 3.1f), new Vector2(1.5f, 1.1f), new Vector2(0.6f, 0.2f)),
     };
 
+    /// <summary>Where a channel's rock belongs: just below the water it holds back while blocked.</summary>
+    public static Vector2 BlockPoint(int channel) => At(channel, 1f / Segments);
+
     private static Vector2 At(int channel, float t)
     {
         var (a, b, c) = Path(channel);

@@ -32,7 +32,13 @@ public static class DemoPropsSceneBuilder
         var world = scene.CreateObject("World");
 
         var stream = RigObjects.Create(world, "Dirty Stream", StreamChannelRig.Build(art), new Vector2(-5.4f, -2.6f), SortingLayers.Default, 0);
-        world.CreateChild("Dirty Stream Cycle").AddComponent<DemoStreamCycle>(c => c.Stream = stream);
+        art.GetOrAdd("demo/props/rock", () => HeldArt.Rock("demo/props/rock", 0.32f, "rig-props"));
+        world.CreateChild("Dirty Stream Cycle").AddComponent<DemoStreamCycle>(c =>
+        {
+            c.Stream = stream;
+            for (var i = 0; i < StreamChannelRig.Channels.Count; i++)
+                c.Rocks.Add(SpriteObjects.Create(world, $"Rock {i}", "demo/props/rock", stream.Owner.Position + StreamChannelRig.BlockPoint(i), SortingLayers.Default, 2));
+        });
 
         var hotSpot = RigObjects.Create(world, "Hot Spot", HotSpotRig.Build(art), new Vector2(1.2f, 2.6f), SortingLayers.Default, 1);
         hotSpot.StartAnimation("idle", 0, true);
