@@ -17,6 +17,9 @@ public static class CoffeeBeanRig
     public const string Cook = "cook";
     public const int SkinCount = 7;
 
+    /// <summary>How many times the drawn bean is the size of the unit shape below (about 0.34 long).</summary>
+    public const float Scale = 1.5f;
+
     /// <summary>The skin name of bean shape <paramref name="index"/>.</summary>
     public static string SkinName(int index) => "bean" + index;
 
@@ -38,8 +41,9 @@ public static class CoffeeBeanRig
     public static SkeletonData Build(ArtLibrary art)
     {
         const string atlas = "rig-props";
-        var sheen = art.GetOrAdd("rig/coffee_bean/sheen", () => RigPaint.InBoneSpace("rig/coffee_bean/sheen", -0.08f, -0.1f, 0.16f, 0.2f, atlas, c =>
+        var sheen = art.GetOrAdd("rig/coffee_bean/sheen", () => RigPaint.InBoneSpace("rig/coffee_bean/sheen", -0.08f * Scale, -0.1f * Scale, 0.16f * Scale, 0.2f * Scale, atlas, c =>
         {
+            c.Scale(Scale);
             using var arc = Shapes.Build(b =>
             {
                 b.MoveTo(-0.035f, 0.07f);
@@ -57,7 +61,11 @@ public static class CoffeeBeanRig
         {
             var index = i;
             var name = $"rig/coffee_bean/{SkinName(i)}";
-            var shape = art.GetOrAdd(name, () => RigPaint.InBoneSpace(name, -0.1f, -0.14f, 0.2f, 0.28f, atlas, c => DrawBean(c, index)));
+            var shape = art.GetOrAdd(name, () => RigPaint.InBoneSpace(name, -0.1f * Scale, -0.14f * Scale, 0.2f * Scale, 0.28f * Scale, atlas, c =>
+            {
+                c.Scale(Scale);
+                DrawBean(c, index);
+            }));
             b.Attachment("bean", "bean", shape, skin: SkinName(i));
             if (i == 0) b.Attachment("bean", "bean", shape);
         }

@@ -18,7 +18,7 @@ public static class DemoPropsSceneBuilder
     public const string SceneName = "DemoProps";
 
     /// <summary>Beans are shown this many times their size so their roast can be seen.</summary>
-    public const float BeanZoom = 2.6f;
+    public const float BeanZoom = 1.6f;
 
     public static void Build(Scene scene)
     {
@@ -38,6 +38,14 @@ public static class DemoPropsSceneBuilder
             c.Stream = stream;
             for (var i = 0; i < StreamChannelRig.Channels.Count; i++)
                 c.Rocks.Add(SpriteObjects.Create(world, $"Rock {i}", "demo/props/rock", stream.Owner.Position + StreamChannelRig.BlockPoint(i), SortingLayers.Default, 2));
+        });
+
+        var splash = RigObjects.Create(world, "Splash", SplashRig.Build(art), stream.Owner.Position + new Vector2(0.9f, 0.05f), SortingLayers.Default, 3);
+        world.CreateChild("Splash Cycle").AddComponent<DemoRigCycle>(c =>
+        {
+            c.Rig = splash;
+            c.Steps.Add(("on", true, 3f));
+            c.Steps.Add(("off", false, 1.5f));
         });
 
         var hotSpot = RigObjects.Create(world, "Hot Spot", HotSpotRig.Build(art), new Vector2(1.2f, 2.6f), SortingLayers.Default, 1);
@@ -62,16 +70,16 @@ public static class DemoPropsSceneBuilder
         brew.StartAnimation("idle", 0, true);
 
         var waterLip = new Vector2(5f, 2.2f);
-        Pouring(world, PourStreamRig.BuildWater(art), "Water", waterLip, 0f, art);
+        Pouring(world, PourStreamRig.BuildWater(art), "Water", waterLip, 0f);
         TippedCan(world, art, waterLip);
         var coffeeLip = new Vector2(7.9f, 2.2f);
-        Pouring(world, PourStreamRig.BuildCoffee(art), "Coffee", coffeeLip, 1.2f, art);
+        Pouring(world, PourStreamRig.BuildCoffee(art), "Coffee", coffeeLip, 1.2f);
         var pot = RigObjects.Create(world, "Coffee Pot", CoffeePotRig.Build(art), coffeeLip - PotSpout * PotZoom, SortingLayers.Default, 7);
         pot.Owner.LocalScale = new Vector2(PotZoom, PotZoom);
         pot.StartAnimation("pour", 0, new Vector2(0.8f, 0.8f), 1f, false);
     }
 
-    private const float PotZoom = 2.5f;
+    private const float PotZoom = 1.8f;
 
     /// <summary>The pot's spout tip from its origin while it is tipped in the middle of "pour".</summary>
     private static readonly Vector2 PotSpout = new(0.53f, 0.19f);
@@ -88,22 +96,15 @@ public static class DemoPropsSceneBuilder
         can.LocalRotation = tilt;
     }
 
-    private static void Pouring(SceneObject world, SkeletonData rig, string name, Vector2 lip, float delay, ArtLibrary art)
+    private static void Pouring(SceneObject world, SkeletonData rig, string name, Vector2 lip, float delay)
     {
         var stream = RigObjects.Create(world, name + " Stream", rig, lip, SortingLayers.Default, 5);
-        var splash = RigObjects.Create(world, name + " Splash", SplashRig.Build(art), lip - new Vector2(0f, PourStreamRig.Length), SortingLayers.Default, 6);
         world.CreateChild(name + " Cycle").AddComponent<DemoRigCycle>(c =>
         {
             c.Rig = stream;
             c.Steps.Add(("end", false, 1f + delay));
             c.Steps.Add(("start", false, 0.35f));
             c.Steps.Add(("idle", true, 3f - delay));
-        });
-        world.CreateChild(name + " Splash Cycle").AddComponent<DemoRigCycle>(c =>
-        {
-            c.Rig = splash;
-            c.Steps.Add(("off", false, 1.3f + delay));
-            c.Steps.Add(("on", true, 3.05f - delay));
         });
     }
 }
