@@ -15,6 +15,9 @@ public static class SceneCatalog
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
+        (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
+        (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
+        (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene.</summary>

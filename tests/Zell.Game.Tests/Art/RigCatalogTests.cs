@@ -21,6 +21,15 @@ public class RigCatalogTests
         ["door"] = (DoorRig.Build, DoorRig.AnimationNames),
         ["gate"] = (GateRig.Build, GateRig.AnimationNames),
         ["coffee_pot"] = (CoffeePotRig.Build, CoffeePotRig.AnimationNames),
+        ["coffee_bean"] = (CoffeeBeanRig.Build, CoffeeBeanRig.AnimationNames),
+        ["hot_spot"] = (HotSpotRig.Build, HotSpotRig.AnimationNames),
+        ["coffee_brew"] = (CoffeeBrewRig.Build, CoffeeBrewRig.AnimationNames),
+        ["water_pour"] = (PourStreamRig.BuildWater, PourStreamRig.AnimationNames),
+        ["coffee_pour"] = (PourStreamRig.BuildCoffee, PourStreamRig.AnimationNames),
+        ["splash"] = (SplashRig.Build, SplashRig.AnimationNames),
+        ["dirty_stream"] = (StreamChannelRig.Build, StreamChannelRig.AnimationNames),
+        ["title_picture"] = (TitlePictureRig.Build, TitlePictureRig.AnimationNames),
+        ["timelapse_sky"] = (TimeLapseSkyRig.Build, TimeLapseSkyRig.AnimationNames),
     };
 
     public static TheoryData<string> RigNames => new(Rigs.Keys);
