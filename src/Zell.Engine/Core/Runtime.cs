@@ -123,8 +123,20 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="rawDelta"/> seconds with the given input.</summary>
     public void RunFrame(float rawDelta, InputSnapshot input)
     {
-        using var scope = MakeCurrent();
+        var previous = current;
+        current = this;
+        try
+        {
+            RunFrameSteps(rawDelta, input);
+        }
+        finally
+        {
+            current = previous;
+        }
+    }
 
+    private void RunFrameSteps(float rawDelta, InputSnapshot input)
+    {
         // 1. Input snapshot; UI takes its pointer events first, so world input knows what it took.
         Input = input;
         UI.RoutePointer();
@@ -137,7 +149,7 @@ public sealed class Runtime
         {
             Time.InFixedStep = true;
             ForEachStarted(static c => c.FixedUpdate(), "FixedUpdate");
-            foreach (var s in systems) Guard(null, s.GetType().Name, () => s.FixedStep(Time.FixedDeltaTime));
+            ForEachSystem(static (s, runtime) => s.FixedStep(runtime.Time.FixedDeltaTime));
             Time.InFixedStep = false;
         }
 
@@ -151,7 +163,7 @@ public sealed class Runtime
 
         // 6. Scripts resume, then tweens and other per-frame systems advance.
         Scripts.ResumeAll();
-        foreach (var s in systems) Guard(null, s.GetType().Name, s.AfterScripts);
+        ForEachSystem(static (s, _) => s.AfterScripts());
 
         // 7. After-frame hooks.
         ForEachStarted(static c => c.LateUpdate(), "LateUpdate");
@@ -163,14 +175,14 @@ public sealed class Runtime
         DrawList.Clear();
         if (DrawingEnabled)
         {
-            foreach (var s in systems) Guard(null, s.GetType().Name, () => s.BuildDrawList(DrawList));
+            ForEachSystem(static (s, runtime) => s.BuildDrawList(runtime.DrawList));
             DrawList.Sort();
         }
 
         // 10. End-of-frame waits, deferred destroys.
         Scripts.ResumeEndOfFrame();
         FlushDestroys();
-        foreach (var s in systems) Guard(null, s.GetType().Name, s.EndFrame);
+        ForEachSystem(static (s, _) => s.EndFrame());
     }
 
     /// <summary>Runs an action on behalf of a component; an exception is reported, never thrown into the loop.</summary>
@@ -266,6 +278,21 @@ public sealed class Runtime
             catch (Exception e)
             {
                 ReportError(c, name, e);
+            }
+        }
+    }
+
+    private void ForEachSystem(Action<IFrameSystem, Runtime> step)
+    {
+        foreach (var s in systems)
+        {
+            try
+            {
+                step(s, this);
+            }
+            catch (Exception e)
+            {
+                ReportError(null, s.GetType().Name, e);
             }
         }
     }
