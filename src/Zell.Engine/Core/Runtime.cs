@@ -243,7 +243,6 @@ public sealed class Runtime
                 c.CallDestroy();
                 c.Owner.RemoveComponent(c);
             }
-            componentsRemoved = true;
         }
         if (!componentsRemoved) return;
         components.RemoveAll(static c => c.IsDestroyed);
