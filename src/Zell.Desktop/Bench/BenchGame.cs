@@ -41,8 +41,6 @@ public sealed class BenchGame : Game
 
     public int DrawCalls => renderer?.DrawCalls ?? 0;
 
-    public int WorldQuads { get; private set; }
-
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
@@ -65,7 +63,6 @@ public sealed class BenchGame : Game
         if (frame > WarmUpFrames) Frames.Add(start - lastFrameStart);
         lastFrameStart = start;
         renderer!.Render(runtime.DrawList);
-        WorldQuads = runtime.DrawList.World.Count;
         if (frame >= WarmUpFrames) Renders.Add(clock.Elapsed.TotalMilliseconds - start);
         frame++;
         if (Frames.Count >= MeasuredFrames) Exit();
