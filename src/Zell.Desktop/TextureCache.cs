@@ -12,8 +12,6 @@ public sealed class TextureCache : IDisposable
 
     public TextureCache(GraphicsDevice device) => this.device = device;
 
-    public int Count => textures.Count;
-
     public Texture2D? Get(TextureData? data)
     {
         if (data is null || data.IsDisposed) return null;
