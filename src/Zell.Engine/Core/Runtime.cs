@@ -249,15 +249,6 @@ public sealed class Runtime
         componentsRemoved = false;
     }
 
-    private sealed class CurrentScope : IDisposable
-    {
-        private readonly Runtime? previous = current;
-
-        public CurrentScope(Runtime runtime) => current = runtime;
-
-        public void Dispose() => current = previous;
-    }
-
     private void Snapshot()
     {
         frameList.Clear();
@@ -294,5 +285,14 @@ public sealed class Runtime
                 ReportError(null, s.GetType().Name, e);
             }
         }
+    }
+
+    private sealed class CurrentScope : IDisposable
+    {
+        private readonly Runtime? previous = current;
+
+        public CurrentScope(Runtime runtime) => current = runtime;
+
+        public void Dispose() => current = previous;
     }
 }
