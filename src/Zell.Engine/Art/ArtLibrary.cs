@@ -48,7 +48,7 @@ public sealed class ArtLibrary
         if (entries.TryGetValue(recipe.Name, out var old))
         {
             old.Recipe = recipe;
-            old.Region = null;
+            old.Forget();
             return old.Sprite;
         }
         var entry = new Entry(recipe);
@@ -81,10 +81,9 @@ public sealed class ArtLibrary
         }
         foreach (var entry in entries.Values)
         {
-            if (entry.Region is not { } region || !region.Texture.IsDisposed) continue;
-            entry.Region = null;
-            entry.Page = null;
-            if (entry.Recipe is PngArt png) png.ReleasePixels();
+            if (entry.Page is not { } page || !page.Texture.IsDisposed) continue;
+            entry.Forget();
+            entry.Recipe.ReleasePixels();
         }
     }
 
@@ -137,11 +136,7 @@ public sealed class ArtLibrary
         foreach (var pages in atlases.Values)
             foreach (var page in pages) page.Texture.Dispose();
         atlases.Clear();
-        foreach (var entry in entries.Values)
-        {
-            entry.Region = null;
-            entry.Page = null;
-        }
+        foreach (var entry in entries.Values) entry.Forget();
     }
 
     private sealed class Entry(ArtRecipe recipe)
@@ -153,5 +148,12 @@ public sealed class ArtLibrary
         public SpriteRegion? Region { get; set; }
 
         public AtlasPage? Page { get; set; }
+
+        /// <summary>Drops where the picture was drawn, so it is drawn again when next needed.</summary>
+        public void Forget()
+        {
+            Region = null;
+            Page = null;
+        }
     }
 }

@@ -34,4 +34,9 @@ public abstract class ArtRecipe
     /// the picture and y pointing down, so (0, 0)..(Size.X, Size.Y) is the whole picture.
     /// </summary>
     public abstract void Draw(SKCanvas canvas);
+
+    /// <summary>Lets go of anything kept only for drawing once the picture's page is freed; it is made again when next drawn.</summary>
+    public virtual void ReleasePixels()
+    {
+    }
 }

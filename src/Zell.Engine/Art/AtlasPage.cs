@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Zell.Engine.Drawing;
@@ -43,9 +44,9 @@ internal sealed class AtlasPage
         }
         Texture.MarkChanged();
         // Half a pixel in from the edges, so filtering never reaches into the padding.
-        var size = new System.Numerics.Vector2(Texture.Width, Texture.Height);
+        var size = new Vector2(Texture.Width, Texture.Height);
         return new SpriteRegion(Texture,
-            new System.Numerics.Vector2(x + 0.5f, y + 0.5f) / size,
-            new System.Numerics.Vector2(x + w - 0.5f, y + h - 0.5f) / size);
+            new Vector2(x + 0.5f, y + 0.5f) / size,
+            new Vector2(x + w - 0.5f, y + h - 0.5f) / size);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PngArt : ArtRecipe
     }
 
     /// <summary>Lets the decoded pixels go; they are decoded again when next drawn.</summary>
-    public void ReleasePixels()
+    public override void ReleasePixels()
     {
         bitmap?.Dispose();
         bitmap = null;

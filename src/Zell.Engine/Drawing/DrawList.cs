@@ -53,7 +53,3 @@ public sealed class DrawList
         screenSequence = 0;
     }
 }
-
-public readonly record struct WorldQuad(DrawQuad Quad, SortKey Key);
-
-public readonly record struct ScreenQuad(DrawQuad Quad, int CanvasOrder, long Sequence);

@@ -15,7 +15,6 @@ public sealed class DrawingSystem : IFrameSystem
     private readonly List<Renderer> renderers = new();
     private readonly List<FullScreenEffect> effects = new();
     private readonly List<Renderer> drawing = new();
-    private bool effectsDirty;
 
     public DrawingSystem(Runtime runtime)
     {
@@ -61,11 +60,6 @@ public sealed class DrawingSystem : IFrameSystem
                 runtime.ReportError(r, "Draw", e);
             }
         }
-        if (effectsDirty)
-        {
-            effects.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
-            effectsDirty = false;
-        }
         foreach (var e in effects)
             if (e.IsActiveAndEnabled && e.CreatePass() is { } pass) drawList.AddPass(pass);
     }
@@ -84,11 +78,13 @@ public sealed class DrawingSystem : IFrameSystem
 
     internal void RemoveRenderer(Renderer renderer) => renderers.Remove(renderer);
 
+    /// <summary>Keeps the effects in creation order, so their passes run in it.</summary>
     internal void AddEffect(FullScreenEffect effect)
     {
         if (effects.Contains(effect)) return;
-        effects.Add(effect);
-        effectsDirty = true;
+        var at = effects.Count;
+        while (at > 0 && effects[at - 1].Sequence > effect.Sequence) at--;
+        effects.Insert(at, effect);
     }
 
     internal void RemoveEffect(FullScreenEffect effect) => effects.Remove(effect);

@@ -9,16 +9,12 @@ public static class SortingLayers
 
     private static readonly string[] Names = { Background, Default, Foreground };
 
-    public static IReadOnlyList<string> All => Names;
-
     /// <summary>The layer's place in the back-to-front order; unknown names map to "Default".</summary>
     public static int IndexOf(string name)
     {
         var index = Array.IndexOf(Names, name);
         return index >= 0 ? index : DefaultIndex;
     }
-
-    public static bool IsKnown(string name) => Array.IndexOf(Names, name) >= 0;
 
     public static int DefaultIndex { get; } = Array.IndexOf(Names, Default);
 }

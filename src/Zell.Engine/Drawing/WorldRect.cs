@@ -11,15 +11,11 @@ public readonly record struct WorldRect(float X, float Y, float Width, float Hei
 
     public Vector2 Size => new(Width, Height);
 
-    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
-
     public float XMax => X + Width;
 
     public float YMax => Y + Height;
 
     public static WorldRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-
-    public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 
     public bool Overlaps(WorldRect other) => X <= other.XMax && other.X <= XMax && Y <= other.YMax && other.Y <= YMax;
 

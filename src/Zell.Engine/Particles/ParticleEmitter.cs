@@ -15,7 +15,6 @@ public sealed class ParticleEmitter : Renderer
     private Particle[] particles = new Particle[16];
     private float cycleTime;
     private float rateCarry;
-    private bool emitting;
 
     /// <summary>The picture of each particle; without one they draw as squares of solid colour.</summary>
     public Sprite? Sprite { get; set; }
@@ -65,10 +64,10 @@ public sealed class ParticleEmitter : Renderer
     public int MaxParticles { get; set; } = 1000;
 
     /// <summary>Whether the emitter emits (by rate and bursts) or still has particles from its last play.</summary>
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => IsEmitting || ParticleCount > 0;
 
     /// <summary>Whether the emitter still emits by rate and bursts.</summary>
-    public bool IsEmitting => emitting;
+    public bool IsEmitting { get; private set; }
 
     public int ParticleCount { get; private set; }
 
@@ -79,31 +78,21 @@ public sealed class ParticleEmitter : Renderer
     {
         cycleTime = 0f;
         rateCarry = 0f;
-        emitting = true;
-        IsPlaying = true;
+        IsEmitting = true;
         FireBursts(-1f, 0f);
     }
 
     /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/> is set.</summary>
     public void Stop(bool clear = false)
     {
-        emitting = false;
+        IsEmitting = false;
         if (clear) Clear();
-        IsPlaying = ParticleCount > 0;
     }
 
-    public void Clear()
-    {
-        ParticleCount = 0;
-        if (!emitting) IsPlaying = false;
-    }
+    public void Clear() => ParticleCount = 0;
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
-    public void Emit(int count)
-    {
-        for (var i = 0; i < count; i++) Spawn();
-        if (ParticleCount > 0) IsPlaying = true;
-    }
+    public void Emit(int count) => Spawn(count);
 
     protected internal override void OnEnable()
     {
@@ -118,8 +107,7 @@ public sealed class ParticleEmitter : Renderer
     {
         if (dt <= 0f) return;
         Age(dt);
-        if (emitting) Emitting(dt);
-        if (!emitting && ParticleCount == 0) IsPlaying = false;
+        if (IsEmitting) Emitting(dt);
     }
 
     private void Age(float dt)
@@ -147,7 +135,7 @@ public sealed class ParticleEmitter : Renderer
         // A little slack so float sums such as sixty sixtieths still make a whole particle.
         var byRate = (int)(rateCarry + 1e-4f);
         rateCarry -= byRate;
-        for (var i = 0; i < byRate; i++) Spawn();
+        Spawn(byRate);
         if (to < Duration)
         {
             FireBursts(from, to);
@@ -157,7 +145,7 @@ public sealed class ParticleEmitter : Renderer
         FireBursts(from, Duration);
         if (!Looping)
         {
-            emitting = false;
+            IsEmitting = false;
             return;
         }
         cycleTime = to - Duration;
@@ -170,32 +158,39 @@ public sealed class ParticleEmitter : Renderer
         foreach (var b in bursts)
         {
             if (b.Time <= from || b.Time > to) continue;
-            var count = b.MaxCount > b.MinCount ? Runtime.Random.Range(b.MinCount, b.MaxCount + 1) : b.MinCount;
-            for (var i = 0; i < count; i++) Spawn();
+            Spawn(b.MaxCount > b.MinCount ? Runtime.Random.Range(b.MinCount, b.MaxCount + 1) : b.MinCount);
         }
     }
 
-    private void Spawn()
+    /// <summary>Adds up to <paramref name="count"/> particles, as many as the cap allows.</summary>
+    private void Spawn(int count)
     {
-        if (ParticleCount >= MaxParticles) return;
-        if (ParticleCount == particles.Length) Array.Resize(ref particles, Math.Min(particles.Length * 2, Math.Max(MaxParticles, 16)));
+        count = Math.Min(count, MaxParticles - ParticleCount);
+        if (count <= 0) return;
+        if (ParticleCount + count > particles.Length)
+            Array.Resize(ref particles, Math.Min(Math.Max(particles.Length * 2, ParticleCount + count), Math.Max(MaxParticles, 16)));
         var random = Runtime.Random;
-        var angle = (Angle + Owner.Rotation + (random.Value - 0.5f) * Spread) * (MathF.PI / 180f);
-        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var offset = Vector2.Zero;
-        if (Radius > 0f)
+        var origin = Owner.Position;
+        var heading = Angle + Owner.Rotation;
+        for (var i = 0; i < count; i++)
         {
-            var a = random.Value * 2f * MathF.PI;
-            offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (Radius * MathF.Sqrt(random.Value));
+            var angle = (heading + (random.Value - 0.5f) * Spread) * (MathF.PI / 180f);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var offset = Vector2.Zero;
+            if (Radius > 0f)
+            {
+                var a = random.Value * 2f * MathF.PI;
+                offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (Radius * MathF.Sqrt(random.Value));
+            }
+            particles[ParticleCount++] = new Particle
+            {
+                Position = origin + offset,
+                Velocity = direction * StartSpeed.Pick(random),
+                Lifetime = MathF.Max(0.001f, Lifetime.Pick(random)),
+                Size = StartSize.Pick(random),
+                Spin = StartSpin.Pick(random),
+            };
         }
-        particles[ParticleCount++] = new Particle
-        {
-            Position = Owner.Position + offset,
-            Velocity = direction * StartSpeed.Pick(random),
-            Lifetime = MathF.Max(0.001f, Lifetime.Pick(random)),
-            Size = StartSize.Pick(random),
-            Spin = StartSpin.Pick(random),
-        };
     }
 
     public override void Draw(DrawList list, WorldRect visible)
@@ -204,6 +199,7 @@ public sealed class ParticleEmitter : Renderer
         var region = Sprite?.GetRegion();
         var uv0 = region?.UvTopLeft ?? Vector2.Zero;
         var uv2 = region?.UvBottomRight ?? Vector2.One;
+        var texture = region?.Texture;
         var key = SortKey;
         for (var i = 0; i < ParticleCount; i++)
         {
@@ -217,7 +213,7 @@ public sealed class ParticleEmitter : Renderer
             var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
             var ax = new Vector2(cos, sin) * half;
             var ay = new Vector2(-sin, cos) * half;
-            list.AddWorld(new DrawQuad(region?.Texture,
+            list.AddWorld(new DrawQuad(texture,
                 p.Position - ax - ay, p.Position + ax - ay, p.Position + ax + ay, p.Position - ax + ay,
                 uv0, uv2, color), key);
         }
