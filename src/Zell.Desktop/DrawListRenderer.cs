@@ -43,13 +43,15 @@ public sealed class DrawListRenderer : IDisposable
         var w = list.WorldToScreen;
         var world = new Matrix(w.M11, w.M12, 0, 0, w.M21, w.M22, 0, 0, 0, 0, 1, 0, w.M31, w.M32, 0, 1);
         batch.Begin(width, height, world, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        foreach (var q in list.World) AddQuad(q.Quad);
+        var worldQuads = list.World;
+        for (var i = 0; i < worldQuads.Count; i++) AddQuad(worldQuads[i].Quad);
         batch.Flush();
 
         if (withPasses) passes.Apply(list.Passes, output);
 
         batch.Begin(width, height, Matrix.Identity, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        foreach (var q in list.Screen) AddQuad(q.Quad);
+        var screen = list.Screen;
+        for (var i = 0; i < screen.Count; i++) AddQuad(screen[i].Quad);
         batch.Flush();
         DrawCalls = batch.DrawCalls;
     }

@@ -10,11 +10,26 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<TextureData, (Texture2D Texture, int Version)> textures = new();
     private readonly List<TextureData> stale = new();
 
+    // Sorted quads mostly share their neighbour's texture: remember the last answer.
+    private TextureData? lastData;
+    private Texture2D? lastTexture;
+    private int lastVersion;
+
     public TextureCache(GraphicsDevice device) => this.device = device;
 
     public Texture2D? Get(TextureData? data)
     {
         if (data is null || data.IsDisposed) return null;
+        if (ReferenceEquals(data, lastData) && lastVersion == data.Version) return lastTexture;
+        var found = Lookup(data);
+        lastData = data;
+        lastVersion = data.Version;
+        lastTexture = found;
+        return found;
+    }
+
+    private Texture2D Lookup(TextureData data)
+    {
         if (textures.TryGetValue(data, out var entry) && entry.Version == data.Version) return entry.Texture;
         var texture = entry.Texture;
         if (texture is null || texture.Width != data.Width || texture.Height != data.Height)
@@ -30,6 +45,8 @@ public sealed class TextureCache : IDisposable
     /// <summary>Frees the copies of textures their owners disposed.</summary>
     public void ForgetDisposed()
     {
+        lastData = null;
+        lastTexture = null;
         stale.Clear();
         foreach (var data in textures.Keys)
             if (data.IsDisposed) stale.Add(data);
@@ -44,5 +61,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var (texture, _) in textures.Values) texture.Dispose();
         textures.Clear();
+        lastData = null;
+        lastTexture = null;
     }
 }
