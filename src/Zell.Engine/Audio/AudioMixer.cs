@@ -10,7 +10,6 @@ public sealed class AudioMixer
     public const string MusicVolume = "MusicVolume";
     public const string SfxVolume = "SFXVolume";
 
-    private readonly List<AudioMixerGroup> groups = new();
     private readonly Dictionary<string, AudioMixerGroup> exposed = new(StringComparer.Ordinal);
 
     public AudioMixer()
@@ -26,20 +25,16 @@ public sealed class AudioMixer
 
     public AudioMixerGroup Sfx { get; }
 
-    public IReadOnlyList<AudioMixerGroup> Groups => groups;
-
     /// <summary>Adds a group under <paramref name="parent"/> (the master when null), optionally exposing its volume by name.</summary>
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent, string? exposedVolume = null)
     {
         if (exposedVolume is not null && exposed.ContainsKey(exposedVolume))
             throw new ArgumentException($"Parameter '{exposedVolume}' is already exposed.", nameof(exposedVolume));
-        var group = new AudioMixerGroup(name, parent ?? (groups.Count > 0 ? Master : null));
-        groups.Add(group);
+        // Master itself is made first, while the property is still null.
+        var group = new AudioMixerGroup(name, parent ?? Master);
         if (exposedVolume is not null) exposed[exposedVolume] = group;
         return group;
     }
-
-    public AudioMixerGroup? FindGroup(string name) => groups.Find(g => g.Name == name);
 
     /// <summary>Sets an exposed parameter in decibels; false for an unknown name or a value that is not a number.</summary>
     public bool SetFloat(string name, float value)

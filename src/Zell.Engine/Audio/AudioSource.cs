@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
     private AudioClip? clip;
     private float volume = 1f;
     private float pitch = 1f;
+    private PlayState state;
+
+    private enum PlayState { Stopped, Playing, Paused }
 
     /// <summary>The clip to play; changing it stops the source.</summary>
     public AudioClip? Clip
@@ -47,9 +50,9 @@ public sealed class AudioSource : Component
     /// <summary>The group the source plays into; null plays into the master group.</summary>
     public AudioMixerGroup? OutputGroup { get; set; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => state == PlayState.Playing;
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => state == PlayState.Paused;
 
     /// <summary>The playback position in seconds of the clip (the frame clock stays reachable as <c>Runtime.Time</c>).</summary>
     public new float Time
@@ -85,8 +88,7 @@ public sealed class AudioSource : Component
         FadeOutIfPlaying();
         Position = 0;
         AppliedGain = float.NaN;
-        IsPaused = false;
-        IsPlaying = true;
+        state = PlayState.Playing;
         Runtime.Audio.Register(this);
     }
 
@@ -95,8 +97,7 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying) return;
         FadeOutIfPlaying();
-        IsPlaying = false;
-        IsPaused = true;
+        state = PlayState.Paused;
         Runtime.Audio.Unregister(this);
     }
 
@@ -104,8 +105,7 @@ public sealed class AudioSource : Component
     public void UnPause()
     {
         if (!IsPaused || !IsActiveAndEnabled) return;
-        IsPaused = false;
-        IsPlaying = true;
+        state = PlayState.Playing;
         AppliedGain = 0f;
         Runtime.Audio.Register(this);
     }
@@ -113,10 +113,9 @@ public sealed class AudioSource : Component
     /// <summary>Stops and rewinds to the start.</summary>
     public void Stop()
     {
-        var wasActive = IsPlaying || IsPaused;
+        var wasActive = state != PlayState.Stopped;
         FadeOutIfPlaying();
-        IsPlaying = false;
-        IsPaused = false;
+        state = PlayState.Stopped;
         Position = 0;
         if (wasActive) Runtime.Audio.Unregister(this);
     }
@@ -133,7 +132,7 @@ public sealed class AudioSource : Component
             Position = position;
             return true;
         }
-        IsPlaying = false;
+        state = PlayState.Stopped;
         Position = 0;
         return false;
     }

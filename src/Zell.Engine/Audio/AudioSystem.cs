@@ -28,9 +28,6 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>Renders clips on worker threads; off (the default), a render runs on the main thread at the end of the next frame.</summary>
     public bool RenderOnWorkerThreads { get; set; }
 
-    /// <summary>Stereo frames mixed since start.</summary>
-    public long FramesMixed { get; private set; }
-
     public int PlayingCount => playing.Count;
 
     /// <summary>
@@ -80,16 +77,15 @@ public sealed class AudioSystem : IFrameSystem
         if (buffer.Length < frames * 2) buffer = new float[frames * 2];
         var mix = buffer.AsSpan(0, frames * 2);
         mix.Clear();
+        var fadeLength = Math.Min(frames, FadeOut.Frames);
         foreach (var fade in fadeOuts)
         {
             var position = fade.Position;
-            var length = Math.Min(frames, FadeOut.Frames);
-            SoftwareMixer.Mix(fade.Clip, ref position, fade.Step, fade.Loop, fade.Gain, 0f, mix, length);
+            SoftwareMixer.Mix(fade.Clip, ref position, fade.Step, fade.Loop, fade.Gain, 0f, mix, fadeLength);
         }
         fadeOuts.Clear();
         for (var i = playing.Count - 1; i >= 0; i--)
             if (!playing[i].MixInto(mix, frames)) playing.RemoveAt(i);
-        FramesMixed += frames;
         Sink?.Submit(mix);
     }
 }

@@ -16,8 +16,6 @@ public sealed class CaptureAudioSink : IAudioSink
 
     public float Right(int frame) => Samples[frame * 2 + 1];
 
-    public void Clear() => count = 0;
-
     public void Submit(ReadOnlySpan<float> stereo)
     {
         if (count + stereo.Length > samples.Length)

@@ -32,6 +32,7 @@ public static class WavDecoder
                 bits = BinaryPrimitives.ReadUInt16LittleEndian(fmt.AsSpan(14));
                 // The extensible header keeps the real format in the first two bytes of its sub-format.
                 if (format == FormatExtensible && fmt.Length >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(fmt.AsSpan(24));
+                if (size % 2 == 1) reader.ReadByte();
             }
             else if (tag == "data")
             {
@@ -45,7 +46,6 @@ public static class WavDecoder
             {
                 reader.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);
             }
-            if (size % 2 == 1 && tag == "fmt ") reader.ReadByte();
         }
     }
 

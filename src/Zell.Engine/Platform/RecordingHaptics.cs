@@ -9,8 +9,6 @@ public sealed class RecordingHaptics : IHaptics
 
     public IReadOnlyList<HapticCall> Calls => calls;
 
-    public void Clear() => calls.Clear();
-
     public void Play(HapticKind kind)
     {
         if (Active && kind != HapticKind.None) calls.Add(new HapticCall(HapticOperation.OneShot, kind));

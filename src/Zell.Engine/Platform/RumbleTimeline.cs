@@ -29,6 +29,7 @@ public sealed class RumbleTimeline : IHaptics
     private (float Strength, float Sharpness, float Left) continuous;
     private HapticPattern? pattern;
     private float patternTime;
+    private float patternEnd;
 
     public bool Active { get; set; } = true;
 
@@ -39,8 +40,7 @@ public sealed class RumbleTimeline : IHaptics
     public void Play(HapticKind kind)
     {
         if (!Active || kind == HapticKind.None) return;
-        var (strength, sharpness, seconds) = Kinds[(int)kind];
-        oneShot = (strength, sharpness, seconds);
+        oneShot = Kinds[(int)kind];
     }
 
     /// <summary>A controller can rumble steadily, so the fallback kind is never needed here.</summary>
@@ -65,6 +65,7 @@ public sealed class RumbleTimeline : IHaptics
         if (!Active) return;
         this.pattern = pattern;
         patternTime = 0f;
+        patternEnd = pattern.Length + ShortestPulse;
     }
 
     /// <summary>Advances by <paramref name="seconds"/> of real time and sets the motor levels for the moment reached.</summary>
@@ -77,13 +78,14 @@ public sealed class RumbleTimeline : IHaptics
         if (pattern is { } p)
         {
             patternTime += seconds;
-            foreach (var e in p.Events)
+            for (var i = 0; i < p.Events.Count; i++)
             {
+                var e = p.Events[i];
                 if (patternTime < e.Time || patternTime >= e.Time + MathF.Max(e.Duration, ShortestPulse) || e.Intensity <= strength) continue;
                 strength = e.Intensity;
                 sharpness = e.Sharpness;
             }
-            if (patternTime >= p.Length + ShortestPulse) pattern = null;
+            if (patternTime >= patternEnd) pattern = null;
         }
         if (!Active) strength = 0f;
         LowMotor = strength * (1f - 0.7f * sharpness);

@@ -21,12 +21,12 @@ internal static class TestClips
     }
 
     /// <summary>A mono sine of a whole number of periods, so it loops seamlessly.</summary>
-    public static AudioClip Sine(int periods, float seconds, int sampleRate = AudioSystem.SampleRate)
+    public static AudioClip Sine(int periods, float seconds)
     {
-        var frames = (int)(seconds * sampleRate);
+        var frames = (int)(seconds * AudioSystem.SampleRate);
         var samples = new float[frames];
         for (var i = 0; i < frames; i++) samples[i] = (float)Math.Sin(2 * Math.PI * periods * i / frames);
-        return new AudioClip("sine", samples, 1, sampleRate);
+        return new AudioClip("sine", samples, 1, AudioSystem.SampleRate);
     }
 
     /// <summary>A mono ramp from 0 towards 1: each sample tells its own position.</summary>

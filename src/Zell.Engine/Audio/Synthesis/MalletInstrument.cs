@@ -18,7 +18,7 @@ public sealed record MalletInstrument(float Decay = 0.6f, float Hardness = 0.4f)
 
     public void Play(Span<float> destination, float frequency, float seconds, float velocity, int sampleRate, RandomSource random)
     {
-        var count = Math.Min(destination.Length, (int)Math.Ceiling((seconds + Tail) * sampleRate));
+        var count = Math.Min(destination.Length, NoteLength.Samples(this, seconds, sampleRate));
         var attack = 0.002 * sampleRate;
         for (var i = 0; i < count; i++)
         {

@@ -8,11 +8,10 @@ public sealed class Oscillator
     private readonly RandomSource random;
     private double phase;
 
-    public Oscillator(Waveform waveform, RandomSource random, double startPhase = 0)
+    public Oscillator(Waveform waveform, RandomSource random)
     {
         Waveform = waveform;
         this.random = random;
-        phase = startPhase - Math.Floor(startPhase);
     }
 
     public Waveform Waveform { get; }

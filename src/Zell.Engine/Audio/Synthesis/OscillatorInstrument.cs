@@ -12,7 +12,7 @@ public sealed record OscillatorInstrument(Waveform Waveform, Envelope Envelope, 
     {
         var oscillator = new Oscillator(Waveform, random);
         var filter = Filter is { } kind ? new OnePoleFilter(kind, Cutoff, sampleRate) : null;
-        var count = Math.Min(destination.Length, (int)Math.Ceiling((seconds + Tail) * sampleRate));
+        var count = Math.Min(destination.Length, NoteLength.Samples(this, seconds, sampleRate));
         for (var i = 0; i < count; i++)
         {
             var s = oscillator.Next(frequency, sampleRate);

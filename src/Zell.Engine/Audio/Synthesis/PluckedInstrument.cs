@@ -16,7 +16,7 @@ public sealed record PluckedInstrument(float Damping = 0.996f, float Brightness 
         var period = Math.Max(2, (int)Math.Round(sampleRate / Math.Max(20f, frequency)));
         var line = new float[period];
         for (var i = 0; i < period; i++) line[i] = (float)(random.NextDouble() * 2 - 1);
-        var count = Math.Min(destination.Length, (int)Math.Ceiling((seconds + Release) * sampleRate));
+        var count = Math.Min(destination.Length, NoteLength.Samples(this, seconds, sampleRate));
         var blend = 0.5f + 0.5f * Math.Clamp(Brightness, 0f, 1f);
         for (var i = 0; i < count; i++)
         {

@@ -9,7 +9,7 @@ public static class Synthesizer
         float velocity = 1f, int sampleRate = AudioSystem.SampleRate)
     {
         if (!(seconds > 0)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A note lasts a positive time.");
-        var samples = new float[(int)Math.Ceiling((seconds + instrument.Tail) * sampleRate)];
+        var samples = new float[NoteLength.Samples(instrument, seconds, sampleRate)];
         instrument.Play(samples, frequency, seconds, velocity, sampleRate, new RandomSource(seed));
         Limit(samples);
         return new AudioClip(name, samples, 1, sampleRate);
