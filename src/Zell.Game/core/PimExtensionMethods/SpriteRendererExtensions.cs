@@ -1,6 +1,5 @@
 using System.Collections;
 using Zell.Engine.Drawing;
-using Zell.Engine.Tweening;
 
 namespace Kestrelfen.Loomcraft.PimExtensionMethods;
 
@@ -41,7 +40,4 @@ public static class SpriteRendererExtensions
     /// <summary>From transparent, fades in over <paramref name="transTime"/>, holds, then fades out again (scaled time).</summary>
     public static IEnumerator FadeInOut(this SpriteRenderer sprite, float transTime, float holdTime) =>
         AlphaFades.FadeInOut(a => sprite.SetAlpha(a), (a, d) => sprite.TweenAlpha(a, d), transTime, holdTime);
-
-    private static Tweener<float> TweenAlpha(this SpriteRenderer sprite, float alpha, float duration) =>
-        sprite.Runtime.Tweens.ToAlpha(() => sprite.Color, c => sprite.Color = c, alpha, duration).SetTarget(sprite);
 }
