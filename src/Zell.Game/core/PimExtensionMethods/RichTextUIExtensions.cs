@@ -10,24 +10,24 @@ public static class RichTextUIExtensions
 {
     public static float GetRed(this RichText text) => text.Color.R;
 
-    public static void SetRed(this RichText text, float red) => text.Color = text.Color with { R = red };
+    public static void SetRed(this RichText text, float red) => text.Color = text.Color.WithRed(red);
 
     public static float GetGreen(this RichText text) => text.Color.G;
 
-    public static void SetGreen(this RichText text, float green) => text.Color = text.Color with { G = green };
+    public static void SetGreen(this RichText text, float green) => text.Color = text.Color.WithGreen(green);
 
     public static float GetBlue(this RichText text) => text.Color.B;
 
-    public static void SetBlue(this RichText text, float blue) => text.Color = text.Color with { B = blue };
+    public static void SetBlue(this RichText text, float blue) => text.Color = text.Color.WithBlue(blue);
 
     public static float GetAlpha(this RichText text) => text.Color.A;
 
-    public static void SetAlpha(this RichText text, float alpha) => text.Color = text.Color with { A = alpha };
+    public static void SetAlpha(this RichText text, float alpha) => text.Color = text.Color.WithAlpha(alpha);
 
     public static Color GetColor(this RichText text) => text.Color;
 
     /// <summary>Sets red, green and blue; alpha kept.</summary>
-    public static void SetColor(this RichText text, float r, float g, float b) => text.Color = new Color(r, g, b, text.Color.A);
+    public static void SetColor(this RichText text, float r, float g, float b) => text.Color = text.Color.WithRGB(r, g, b);
 
     public static void SetColor(this RichText text, float r, float g, float b, float a) => text.Color = new Color(r, g, b, a);
 
