@@ -91,7 +91,8 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointe
 
     public void BuildDrawList(DrawList drawList)
     {
-        if (outbox.Receiver is null) return;
+        // Most frames show neither the overlay nor its button: no picture to build then.
+        if (outbox.Receiver is null || (!Overlay.IsOpen && Button is null)) return;
         drawer.Draw(drawList, Picture(), runtime.UI.Glyphs);
     }
 
