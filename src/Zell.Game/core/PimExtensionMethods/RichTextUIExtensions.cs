@@ -40,9 +40,7 @@ public static class RichTextUIExtensions
     /// <summary>Every visible character keeps its colour and gets this alpha at once.</summary>
     public static void SetCharacterAlpha(this RichText text, float alpha)
     {
-        var layout = text.Layout;
-        for (var i = 0; i < layout.CharacterCount; i++)
-            if (layout.IsVisible(i)) text.Content.SetCharacterAlpha(i, alpha);
+        foreach (var i in CharacterFades.VisibleIndices(text.Layout)) text.Content.SetCharacterAlpha(i, alpha);
     }
 
     /// <summary>A sequence fading each visible character to <paramref name="alpha"/>, the one at index i starting at i times <paramref name="spacing"/>.</summary>
