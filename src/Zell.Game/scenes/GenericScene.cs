@@ -149,10 +149,7 @@ public class GenericScene : Component, ITransitionFader
 
     public Script StartTransOut(string nextSceneName, float duration) => StartScript(TransOut(nextSceneName, duration));
 
-    public IEnumerator TransOut(string nextSceneName)
-    {
-        yield return TransOut(nextSceneName, DEFAULT_TRANS_TIME);
-    }
+    public IEnumerator TransOut(string nextSceneName) => TransOut(nextSceneName, DEFAULT_TRANS_TIME);
 
     /// <summary>Leaves for the next scene: the overlay button goes away, then the game-state object fades out and swaps scenes.</summary>
     public IEnumerator TransOut(string nextSceneName, float duration)

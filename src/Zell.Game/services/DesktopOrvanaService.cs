@@ -65,7 +65,7 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointe
     {
         if (outbox.Receiver is null) return false;
         if (Overlay.IsOpen) return true;
-        return Button is { } corner && OrvanaOverlayLayout.ButtonRect(corner, runtime.Screen.Width, runtime.Screen.Height).Contains(screenPoint);
+        return ButtonContains(screenPoint);
     }
 
     public void CheckUserAuth() => checkAskedOnFrame ??= runtime.Time.FrameCount;
@@ -91,7 +91,8 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointe
 
     public void BuildDrawList(DrawList drawList)
     {
-        if (outbox.Receiver is null) return;
+        // Most frames show neither the overlay nor its button: no picture to build then.
+        if (outbox.Receiver is null || (!Overlay.IsOpen && Button is null)) return;
         drawer.Draw(drawList, Picture(), runtime.UI.Glyphs);
     }
 
@@ -103,11 +104,14 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointe
         var at = new Vector2(point.X, point.Y);
         if (!Overlay.IsOpen)
         {
-            if (input.IsKeyDown(OrvanaOverlay.OverlayKey) || (pressed && Picture().Button is { } button && button.Contains(at))) Open();
+            if (input.IsKeyDown(OrvanaOverlay.OverlayKey) || (pressed && ButtonContains(at))) Open();
             return;
         }
         Carry(Overlay.HandleInput(input, pressed ? Picture().EntryAt(at) : null));
     }
+
+    private bool ButtonContains(Vector2 screenPoint) =>
+        Button is { } corner && OrvanaOverlayLayout.ButtonRect(corner, runtime.Screen.Width, runtime.Screen.Height).Contains(screenPoint);
 
     private void Open()
     {

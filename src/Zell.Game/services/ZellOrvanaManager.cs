@@ -42,6 +42,8 @@ public sealed class ZellOrvanaManager : Component, IOrvanaEventReceiver
     public bool showingOrvanaButton;
 
     private IOrvanaService? service;
+    private string? filenameProfileId;
+    private string filenameOfProfile = PlayerFileName.ForProfile(null);
 
     protected override void Awake()
     {
@@ -77,7 +79,16 @@ public sealed class ZellOrvanaManager : Component, IOrvanaEventReceiver
     /// digits, '-', '_') gives id + ".sav"; any other id gives a sanitised name that cannot leave
     /// the folder or name another profile's or the game's own files.
     /// </summary>
-    public string GetSaveFilename(OrvanaProfile profile) => PlayerFileName.ForProfile(profile.gamerProfileId);
+    public string GetSaveFilename(OrvanaProfile profile)
+    {
+        // Asked every frame while signed in: the name is made again only when the id changes.
+        if (profile.gamerProfileId != filenameProfileId)
+        {
+            filenameProfileId = profile.gamerProfileId;
+            filenameOfProfile = PlayerFileName.ForProfile(filenameProfileId);
+        }
+        return filenameOfProfile;
+    }
 
     /// <summary>Saves the loaded player record and loads the signed-in profile's file (fresh when missing).</summary>
     public void SwitchToCurrentProfile()

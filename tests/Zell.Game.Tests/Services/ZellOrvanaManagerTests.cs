@@ -1,4 +1,3 @@
-using Kestrelfen.Loomcraft;
 using Zell.Game.Tests.Core;
 
 namespace Zell.Game.Tests.Services;

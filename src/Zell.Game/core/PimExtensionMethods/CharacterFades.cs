@@ -17,9 +17,8 @@ internal static class CharacterFades
     public static Sequence FromClear(Component owner, TextLayout layout, Fade fade, float fadeInTime, float spacing)
     {
         var sequence = New(owner);
-        for (var i = 0; i < layout.CharacterCount; i++)
+        foreach (var i in VisibleIndices(layout))
         {
-            if (!layout.IsVisible(i)) continue;
             sequence.Insert(0f, fade(i, 0f, 0f));
             sequence.Insert(i * spacing, fade(i, 1f, fadeInTime));
         }
@@ -30,8 +29,7 @@ internal static class CharacterFades
     public static Sequence Staggered(Component owner, TextLayout layout, Fade fade, float alpha, float fadeInTime, float step)
     {
         var sequence = New(owner);
-        for (var i = 0; i < layout.CharacterCount; i++)
-            if (layout.IsVisible(i)) sequence.Insert(i * step, fade(i, alpha, fadeInTime));
+        foreach (var i in VisibleIndices(layout)) sequence.Insert(i * step, fade(i, alpha, fadeInTime));
         return sequence;
     }
 
@@ -39,14 +37,20 @@ internal static class CharacterFades
     public static Sequence InOut(Component owner, TextLayout layout, Fade fade, float singleIn, float allIn, float fadeOut, float endTime)
     {
         var sequence = Staggered(owner, layout, fade, 1f, singleIn, StepFor(layout, allIn - singleIn));
-        for (var i = 0; i < layout.CharacterCount; i++)
-            if (layout.IsVisible(i)) sequence.Insert(endTime - fadeOut, fade(i, 0f, fadeOut));
+        foreach (var i in VisibleIndices(layout)) sequence.Insert(endTime - fadeOut, fade(i, 0f, fadeOut));
         return sequence;
     }
 
     /// <summary>The start spacing that spreads the visible characters' starts over <paramref name="span"/> seconds.</summary>
     public static float StepFor(TextLayout layout, float span) =>
         layout.VisibleCharacterCount == 0 ? 0f : span / layout.VisibleCharacterCount;
+
+    /// <summary>The indices of the characters that draw something, in order.</summary>
+    public static IEnumerable<int> VisibleIndices(TextLayout layout)
+    {
+        for (var i = 0; i < layout.CharacterCount; i++)
+            if (layout.IsVisible(i)) yield return i;
+    }
 
     private static Sequence New(Component owner) => owner.Runtime.Tweens.Sequence().SetTarget(owner);
 }

@@ -9,19 +9,19 @@ public static class RawImageExtensions
 {
     public static float GetRed(this RawImage image) => image.Color.R;
 
-    public static void SetRed(this RawImage image, float red) => image.Color = image.Color with { R = red };
+    public static void SetRed(this RawImage image, float red) => image.Color = image.Color.WithRed(red);
 
     public static float GetGreen(this RawImage image) => image.Color.G;
 
-    public static void SetGreen(this RawImage image, float green) => image.Color = image.Color with { G = green };
+    public static void SetGreen(this RawImage image, float green) => image.Color = image.Color.WithGreen(green);
 
     public static float GetBlue(this RawImage image) => image.Color.B;
 
-    public static void SetBlue(this RawImage image, float blue) => image.Color = image.Color with { B = blue };
+    public static void SetBlue(this RawImage image, float blue) => image.Color = image.Color.WithBlue(blue);
 
     public static float GetAlpha(this RawImage image) => image.Color.A;
 
-    public static void SetAlpha(this RawImage image, float alpha) => image.Color = image.Color with { A = alpha };
+    public static void SetAlpha(this RawImage image, float alpha) => image.Color = image.Color.WithAlpha(alpha);
 
     /// <summary>Moves the alpha toward <paramref name="alphaTarget"/> by at most <paramref name="speed"/>.</summary>
     public static void AttractAlpha(this RawImage image, float alphaTarget, float speed) => image.SetAlpha(Pim.Attract(image.GetAlpha(), alphaTarget, speed));
@@ -32,7 +32,7 @@ public static class RawImageExtensions
     public static Color GetColor(this RawImage image) => image.Color;
 
     /// <summary>Sets red, green and blue; alpha kept.</summary>
-    public static void SetColor(this RawImage image, float r, float g, float b) => image.Color = new Color(r, g, b, image.Color.A);
+    public static void SetColor(this RawImage image, float r, float g, float b) => image.Color = image.Color.WithRGB(r, g, b);
 
     public static void SetColor(this RawImage image, float r, float g, float b, float a) => image.Color = new Color(r, g, b, a);
 

@@ -10,19 +10,19 @@ public static class RichTextExtensions
 {
     public static float GetRed(this WorldText text) => text.Color.R;
 
-    public static void SetRed(this WorldText text, float red) => text.Color = text.Color with { R = red };
+    public static void SetRed(this WorldText text, float red) => text.Color = text.Color.WithRed(red);
 
     public static float GetGreen(this WorldText text) => text.Color.G;
 
-    public static void SetGreen(this WorldText text, float green) => text.Color = text.Color with { G = green };
+    public static void SetGreen(this WorldText text, float green) => text.Color = text.Color.WithGreen(green);
 
     public static float GetBlue(this WorldText text) => text.Color.B;
 
-    public static void SetBlue(this WorldText text, float blue) => text.Color = text.Color with { B = blue };
+    public static void SetBlue(this WorldText text, float blue) => text.Color = text.Color.WithBlue(blue);
 
     public static float GetAlpha(this WorldText text) => text.Color.A;
 
-    public static void SetAlpha(this WorldText text, float alpha) => text.Color = text.Color with { A = alpha };
+    public static void SetAlpha(this WorldText text, float alpha) => text.Color = text.Color.WithAlpha(alpha);
 
     /// <summary>Moves the alpha toward <paramref name="alphaTarget"/> by at most <paramref name="speed"/>.</summary>
     public static void AttractAlpha(this WorldText text, float alphaTarget, float speed) => text.SetAlpha(Pim.Attract(text.GetAlpha(), alphaTarget, speed));
@@ -33,7 +33,7 @@ public static class RichTextExtensions
     public static Color GetColor(this WorldText text) => text.Color;
 
     /// <summary>Sets red, green and blue; alpha kept.</summary>
-    public static void SetColor(this WorldText text, float r, float g, float b) => text.Color = new Color(r, g, b, text.Color.A);
+    public static void SetColor(this WorldText text, float r, float g, float b) => text.Color = text.Color.WithRGB(r, g, b);
 
     public static void SetColor(this WorldText text, float r, float g, float b, float a) => text.Color = new Color(r, g, b, a);
 

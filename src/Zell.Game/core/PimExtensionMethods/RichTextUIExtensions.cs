@@ -10,24 +10,24 @@ public static class RichTextUIExtensions
 {
     public static float GetRed(this RichText text) => text.Color.R;
 
-    public static void SetRed(this RichText text, float red) => text.Color = text.Color with { R = red };
+    public static void SetRed(this RichText text, float red) => text.Color = text.Color.WithRed(red);
 
     public static float GetGreen(this RichText text) => text.Color.G;
 
-    public static void SetGreen(this RichText text, float green) => text.Color = text.Color with { G = green };
+    public static void SetGreen(this RichText text, float green) => text.Color = text.Color.WithGreen(green);
 
     public static float GetBlue(this RichText text) => text.Color.B;
 
-    public static void SetBlue(this RichText text, float blue) => text.Color = text.Color with { B = blue };
+    public static void SetBlue(this RichText text, float blue) => text.Color = text.Color.WithBlue(blue);
 
     public static float GetAlpha(this RichText text) => text.Color.A;
 
-    public static void SetAlpha(this RichText text, float alpha) => text.Color = text.Color with { A = alpha };
+    public static void SetAlpha(this RichText text, float alpha) => text.Color = text.Color.WithAlpha(alpha);
 
     public static Color GetColor(this RichText text) => text.Color;
 
     /// <summary>Sets red, green and blue; alpha kept.</summary>
-    public static void SetColor(this RichText text, float r, float g, float b) => text.Color = new Color(r, g, b, text.Color.A);
+    public static void SetColor(this RichText text, float r, float g, float b) => text.Color = text.Color.WithRGB(r, g, b);
 
     public static void SetColor(this RichText text, float r, float g, float b, float a) => text.Color = new Color(r, g, b, a);
 
@@ -40,9 +40,7 @@ public static class RichTextUIExtensions
     /// <summary>Every visible character keeps its colour and gets this alpha at once.</summary>
     public static void SetCharacterAlpha(this RichText text, float alpha)
     {
-        var layout = text.Layout;
-        for (var i = 0; i < layout.CharacterCount; i++)
-            if (layout.IsVisible(i)) text.Content.SetCharacterAlpha(i, alpha);
+        foreach (var i in CharacterFades.VisibleIndices(text.Layout)) text.Content.SetCharacterAlpha(i, alpha);
     }
 
     /// <summary>A sequence fading each visible character to <paramref name="alpha"/>, the one at index i starting at i times <paramref name="spacing"/>.</summary>
