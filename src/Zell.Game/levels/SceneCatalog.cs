@@ -20,8 +20,11 @@ public static class SceneCatalog
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
     };
 
-    /// <summary>The scene a normal start opens after the global scene.</summary>
-    public static string FirstScene => GlobalScene;
+    /// <summary>
+    /// The scene a normal start opens after the global scene. The splash and menu scenes are not
+    /// built yet, so for now a start shows the characters' showcase rather than an empty screen.
+    /// </summary>
+    public static string FirstScene => DemoRigsSceneBuilder.SceneName;
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
 

@@ -18,7 +18,7 @@ internal sealed class BootedGame : IDisposable
             dataDirectory = ownFolder.Path;
         }
         DataDirectory = dataDirectory;
-        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true, PlatformService = platformService });
+        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true, StartScene = SceneCatalog.GlobalScene, PlatformService = platformService });
         Runtime.Log.LineWritten += (_, line) => Lines.Add(line);
         beforeFirstFrame?.Invoke(Runtime);
         Host = new HeadlessHost(Runtime);

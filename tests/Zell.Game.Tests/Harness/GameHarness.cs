@@ -21,7 +21,7 @@ public sealed class GameHarness : IDisposable
         {
             DataDirectory = DataDirectory,
             Seed = seed,
-            StartScene = startScene,
+            StartScene = startScene ?? SceneCatalog.GlobalScene,
             Headless = true,
             PlatformService = platformService,
         });
