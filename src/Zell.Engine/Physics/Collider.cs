@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Vector2 = System.Numerics.Vector2;
 
@@ -66,7 +67,7 @@ public abstract class Collider : Component
     public PhysicsBody? AttachedBody { get; private set; }
 
     /// <summary>The world box around the collider; a zero box at its object while it is out of the world.</summary>
-    public Bounds Bounds => Runtime.Physics.BoundsOf(this);
+    public WorldRect Bounds => Runtime.Physics.BoundsOf(this);
 
     public bool IsTouching(Collider other) => Runtime.Physics.IsTouching(this, other);
 

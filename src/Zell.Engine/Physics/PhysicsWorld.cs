@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Zell.Engine.Core;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using AetherJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
 using Vector2 = System.Numerics.Vector2;
@@ -143,7 +144,7 @@ public sealed class PhysicsWorld : IFrameSystem
         return ShapeQueries.Contains(collider, point);
     }
 
-    internal Bounds BoundsOf(Collider collider)
+    internal WorldRect BoundsOf(Collider collider)
     {
         SyncTransforms();
         return ShapeQueries.BoundsOf(collider);

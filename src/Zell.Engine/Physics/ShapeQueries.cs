@@ -2,6 +2,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using Zell.Engine.Drawing;
 using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -146,20 +147,21 @@ internal sealed class ShapeQueries
         return true;
     }
 
-    public static Bounds BoundsOf(Collider collider)
+    public static WorldRect BoundsOf(Collider collider)
     {
-        if (!collider.InWorld || collider.Fixtures.Count == 0) return new Bounds(collider.Owner.Position, collider.Owner.Position);
+        if (!collider.InWorld || collider.Fixtures.Count == 0) return WorldRect.FromMinMax(collider.Owner.Position, collider.Owner.Position);
         collider.Target!.GetTransform(out Transform xf);
-        Bounds? total = null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         foreach (var f in collider.Fixtures)
         {
             f.Shape.ComputeAABB(out var box, ref xf, 0);
             // Polygons carry a thin collision skin; bounds describe the shape itself.
             var skin = f.Shape is PolygonShape ? new Vector2(f.Shape.Radius) : Vector2.Zero;
-            var b = new Bounds(box.LowerBound.ToEngine() + skin, box.UpperBound.ToEngine() - skin);
-            total = total?.Union(b) ?? b;
+            min = Vector2.Min(min, box.LowerBound.ToEngine() + skin);
+            max = Vector2.Max(max, box.UpperBound.ToEngine() - skin);
         }
-        return total!.Value;
+        return WorldRect.FromMinMax(min, max);
     }
 
     public static void SortBySequence(List<Collider> colliders) =>
