@@ -27,15 +27,20 @@ internal sealed class ContactDispatcher
         foreach (var listener in listeners)
         {
             var component = (Component)listener;
-            if (!component.IsActiveAndEnabled) continue;
-            if (collision is null)
-            {
-                if (began) runtime.Guard(component, "OnTriggerEnter", () => listener.OnTriggerEnter(other));
-                else runtime.Guard(component, "OnTriggerExit", () => listener.OnTriggerExit(other));
-            }
-            else if (began) runtime.Guard(component, "OnCollisionEnter", () => listener.OnCollisionEnter(collision));
-            else runtime.Guard(component, "OnCollisionExit", () => listener.OnCollisionExit(collision));
+            if (component.IsActiveAndEnabled) Notify(component, listener, other, collision, began);
         }
+    }
+
+    // Kept apart from the loop so the hook closures are only made for listeners that are called.
+    private void Notify(Component component, IContactListener listener, Collider other, Collision? collision, bool began)
+    {
+        if (collision is null)
+        {
+            if (began) runtime.Guard(component, "OnTriggerEnter", () => listener.OnTriggerEnter(other));
+            else runtime.Guard(component, "OnTriggerExit", () => listener.OnTriggerExit(other));
+        }
+        else if (began) runtime.Guard(component, "OnCollisionEnter", () => listener.OnCollisionEnter(collision));
+        else runtime.Guard(component, "OnCollisionExit", () => listener.OnCollisionExit(collision));
     }
 
     /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>
