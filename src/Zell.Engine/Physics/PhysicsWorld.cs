@@ -24,7 +24,6 @@ public sealed class PhysicsWorld : IFrameSystem
     private readonly List<DistanceJoint> joints = new();
     private readonly List<ColliderPair> began = new();
     private readonly List<ColliderPair> ended = new();
-    private readonly List<Collider> overlapScratch = new();
 
     public PhysicsWorld(Runtime runtime)
     {
