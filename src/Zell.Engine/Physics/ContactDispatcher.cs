@@ -9,7 +9,6 @@ internal sealed class ContactDispatcher
 {
     private readonly Runtime runtime;
     private readonly List<IContactListener> listeners = new();
-    private readonly List<IContactListener> bodyListeners = new();
 
     public ContactDispatcher(Runtime runtime) => this.runtime = runtime;
 
@@ -50,10 +49,7 @@ internal sealed class ContactDispatcher
         if (collider.IsDestroyed) return;
         collider.Owner.GetComponents(listeners);
         var bodyOwner = collider.AttachedBody?.Owner;
-        if (bodyOwner is null || bodyOwner == collider.Owner) return;
-        bodyListeners.Clear();
-        bodyOwner.GetComponents(bodyListeners);
-        listeners.AddRange(bodyListeners);
+        if (bodyOwner is not null && bodyOwner != collider.Owner) bodyOwner.GetComponents(listeners);
     }
 
     private static Vector2 VelocityOf(Collider collider) => collider.AttachedBody?.PreStepVelocity ?? Vector2.Zero;
