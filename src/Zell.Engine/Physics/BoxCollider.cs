@@ -10,7 +10,7 @@ public sealed class BoxCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set { size = value; MarkShapeChanged(); }
+        set => Reshape(ref size, value);
     }
 
     internal override void BuildShapes(FixtureBuilder builder) => builder.AddBox(Offset, size);

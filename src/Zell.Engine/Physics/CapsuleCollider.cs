@@ -14,13 +14,13 @@ public sealed class CapsuleCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set { size = value; MarkShapeChanged(); }
+        set => Reshape(ref size, value);
     }
 
     public CapsuleDirection Direction
     {
         get => direction;
-        set { direction = value; MarkShapeChanged(); }
+        set => Reshape(ref direction, value);
     }
 
     internal override void BuildShapes(FixtureBuilder builder)

@@ -8,7 +8,7 @@ public sealed class CircleCollider : Collider
     public float Radius
     {
         get => radius;
-        set { radius = value; MarkShapeChanged(); }
+        set => Reshape(ref radius, value);
     }
 
     internal override void BuildShapes(FixtureBuilder builder) => builder.AddCircle(Offset, radius);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Vector2 = System.Numerics.Vector2;
 
@@ -39,25 +40,25 @@ public abstract class Collider : Component
     public Vector2 Offset
     {
         get => offset;
-        set { offset = value; MarkShapeChanged(); }
+        set => Reshape(ref offset, value);
     }
 
     public bool IsTrigger
     {
         get => isTrigger;
-        set { isTrigger = value; MarkShapeChanged(); }
+        set => Reshape(ref isTrigger, value);
     }
 
     public float Friction
     {
         get => friction;
-        set { friction = value; MarkShapeChanged(); }
+        set => Reshape(ref friction, value);
     }
 
     public float Bounciness
     {
         get => bounciness;
-        set { bounciness = value; MarkShapeChanged(); }
+        set => Reshape(ref bounciness, value);
     }
 
     public int Layer => Owner.Layer;
@@ -66,7 +67,7 @@ public abstract class Collider : Component
     public PhysicsBody? AttachedBody { get; private set; }
 
     /// <summary>The world box around the collider; a zero box at its object while it is out of the world.</summary>
-    public Bounds Bounds => Runtime.Physics.BoundsOf(this);
+    public WorldRect Bounds => Runtime.Physics.BoundsOf(this);
 
     public bool IsTouching(Collider other) => Runtime.Physics.IsTouching(this, other);
 
@@ -80,7 +81,12 @@ public abstract class Collider : Component
     /// <summary>Adds the collider's shapes, in its object's local space.</summary>
     internal abstract void BuildShapes(FixtureBuilder builder);
 
-    protected void MarkShapeChanged() => shapeDirty = true;
+    /// <summary>Stores a setting that the fixtures are built from; the next sync rebuilds them.</summary>
+    protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        shapeDirty = true;
+    }
 
     protected internal sealed override void OnEnable() => Runtime.Physics.AddCollider(this);
 

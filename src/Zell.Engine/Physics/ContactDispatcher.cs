@@ -9,7 +9,6 @@ internal sealed class ContactDispatcher
 {
     private readonly Runtime runtime;
     private readonly List<IContactListener> listeners = new();
-    private readonly List<IContactListener> bodyListeners = new();
 
     public ContactDispatcher(Runtime runtime) => this.runtime = runtime;
 
@@ -27,15 +26,20 @@ internal sealed class ContactDispatcher
         foreach (var listener in listeners)
         {
             var component = (Component)listener;
-            if (!component.IsActiveAndEnabled) continue;
-            if (collision is null)
-            {
-                if (began) runtime.Guard(component, "OnTriggerEnter", () => listener.OnTriggerEnter(other));
-                else runtime.Guard(component, "OnTriggerExit", () => listener.OnTriggerExit(other));
-            }
-            else if (began) runtime.Guard(component, "OnCollisionEnter", () => listener.OnCollisionEnter(collision));
-            else runtime.Guard(component, "OnCollisionExit", () => listener.OnCollisionExit(collision));
+            if (component.IsActiveAndEnabled) Notify(component, listener, other, collision, began);
         }
+    }
+
+    // Kept apart from the loop so the hook closures are only made for listeners that are called.
+    private void Notify(Component component, IContactListener listener, Collider other, Collision? collision, bool began)
+    {
+        if (collision is null)
+        {
+            if (began) runtime.Guard(component, "OnTriggerEnter", () => listener.OnTriggerEnter(other));
+            else runtime.Guard(component, "OnTriggerExit", () => listener.OnTriggerExit(other));
+        }
+        else if (began) runtime.Guard(component, "OnCollisionEnter", () => listener.OnCollisionEnter(collision));
+        else runtime.Guard(component, "OnCollisionExit", () => listener.OnCollisionExit(collision));
     }
 
     /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>
@@ -45,10 +49,7 @@ internal sealed class ContactDispatcher
         if (collider.IsDestroyed) return;
         collider.Owner.GetComponents(listeners);
         var bodyOwner = collider.AttachedBody?.Owner;
-        if (bodyOwner is null || bodyOwner == collider.Owner) return;
-        bodyListeners.Clear();
-        bodyOwner.GetComponents(bodyListeners);
-        listeners.AddRange(bodyListeners);
+        if (bodyOwner is not null && bodyOwner != collider.Owner) bodyOwner.GetComponents(listeners);
     }
 
     private static Vector2 VelocityOf(Collider collider) => collider.AttachedBody?.PreStepVelocity ?? Vector2.Zero;

@@ -7,13 +7,7 @@ public readonly record struct LayerMask(int Bits)
 
     public static LayerMask Everything => new(-1);
 
-    public static LayerMask Of(int layer) => new(1 << layer);
-
     public bool Includes(int layer) => layer is >= 0 and < PhysicsLayers.MaxLayers && (Bits & (1 << layer)) != 0;
 
     public LayerMask With(int layer) => new(Bits | (1 << layer));
-
-    public LayerMask Without(int layer) => new(Bits & ~(1 << layer));
-
-    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
 }

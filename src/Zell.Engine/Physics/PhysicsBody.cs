@@ -108,8 +108,6 @@ public sealed class PhysicsBody : Component
         set => Native.AngularDamping = value;
     }
 
-    public bool IsAwake => Native.Awake;
-
     /// <summary>Pushes a dynamic body during the next physics step.</summary>
     public void AddForce(Vector2 force)
     {

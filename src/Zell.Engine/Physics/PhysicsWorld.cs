@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Zell.Engine.Core;
+using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using AetherJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
 using Vector2 = System.Numerics.Vector2;
@@ -23,7 +24,6 @@ public sealed class PhysicsWorld : IFrameSystem
     private readonly List<DistanceJoint> joints = new();
     private readonly List<ColliderPair> began = new();
     private readonly List<ColliderPair> ended = new();
-    private readonly List<Collider> overlapScratch = new();
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -143,7 +143,7 @@ public sealed class PhysicsWorld : IFrameSystem
         return ShapeQueries.Contains(collider, point);
     }
 
-    internal Bounds BoundsOf(Collider collider)
+    internal WorldRect BoundsOf(Collider collider)
     {
         SyncTransforms();
         return ShapeQueries.BoundsOf(collider);

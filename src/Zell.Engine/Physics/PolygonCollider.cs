@@ -9,11 +9,7 @@ public sealed class PolygonCollider : Collider
 
     public IReadOnlyList<Vector2> Points => points;
 
-    public void SetPoints(IEnumerable<Vector2> outline)
-    {
-        points = outline.ToArray();
-        MarkShapeChanged();
-    }
+    public void SetPoints(IEnumerable<Vector2> outline) => Reshape(ref points, outline.ToArray());
 
     internal override void BuildShapes(FixtureBuilder builder)
     {

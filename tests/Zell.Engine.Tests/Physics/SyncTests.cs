@@ -108,6 +108,26 @@ public class SyncTests
     }
 
     [Theory]
+    [InlineData(0.5f, 2f, CapsuleDirection.Vertical)]
+    [InlineData(2f, 0.5f, CapsuleDirection.Horizontal)]
+    [InlineData(1f, 1f, CapsuleDirection.Vertical)]
+    public void A_capsules_bounds_cover_its_caps_and_middle_exactly(float width, float height, CapsuleDirection direction)
+    {
+        var scene = new PhysicsScene();
+        var center = new Vector2(2f, 3f);
+        var obj = scene.Runtime.CreateObject("capsule");
+        obj.Position = center;
+        var capsule = obj.AddComponent<CapsuleCollider>(c => { c.Size = new Vector2(width, height); c.Direction = direction; });
+
+        var bounds = capsule.Bounds;
+
+        Assert.Equal(center.X - width / 2f, bounds.Min.X, 3);
+        Assert.Equal(center.Y - height / 2f, bounds.Min.Y, 3);
+        Assert.Equal(center.X + width / 2f, bounds.Max.X, 3);
+        Assert.Equal(center.Y + height / 2f, bounds.Max.Y, 3);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
     public void A_mirrored_body_keeps_its_collider_on_the_mirrored_side_and_does_not_turn(float facing)
