@@ -79,8 +79,6 @@ public sealed class TrackEntry
 
     internal bool CompleteReported { get; set; }
 
-    internal float EventsFrom => animationLast;
-
     internal void Advance(float delta)
     {
         animationLast = nextAnimationLast;
