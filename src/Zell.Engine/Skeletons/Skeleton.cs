@@ -84,20 +84,10 @@ public sealed class Skeleton
     public Attachment? GetAttachment(int slotIndex, string name) =>
         Skin?.GetAttachment(slotIndex, name) ?? Data.DefaultSkin.GetAttachment(slotIndex, name);
 
+    /// <summary>Setup bone poses, slot colours and attachments, and the setup draw order.</summary>
     public void SetToSetupPose()
     {
-        SetBonesToSetupPose();
-        SetSlotsToSetupPose();
-    }
-
-    public void SetBonesToSetupPose()
-    {
         foreach (var b in bones) b.SetToSetupPose();
-    }
-
-    /// <summary>Setup colours, attachments and draw order.</summary>
-    public void SetSlotsToSetupPose()
-    {
         foreach (var s in slots) s.SetToSetupPose();
         Array.Copy(slots, drawOrder, slots.Length);
     }
