@@ -10,6 +10,8 @@ namespace Zell.Engine.Skeletons;
 /// </summary>
 public sealed class AnimationBuilder
 {
+    private static readonly Func<Color, float>[] ColorChannels = [c => c.R, c => c.G, c => c.B, c => c.A];
+
     private readonly SkeletonData data;
     private readonly List<Timeline> blended = new();
     private readonly List<Timeline> switched = new();
@@ -43,10 +45,9 @@ public sealed class AnimationBuilder
     public AnimationBuilder Color(string slot, params ColorKey[] keys)
     {
         var index = RequireSlot(slot).Index;
-        Func<Color, float>[] channels = [c => c.R, c => c.G, c => c.B, c => c.A];
-        for (var ch = 0; ch < channels.Length; ch++)
+        for (var ch = 0; ch < ColorChannels.Length; ch++)
         {
-            var pick = channels[ch];
+            var pick = ColorChannels[ch];
             blended.Add(new SlotColorTimeline(index, ch, new KeyCurve(keys.Select(k => new Key(k.Time, pick(k.Color), k.Ease)).ToArray())));
         }
         return this;

@@ -113,24 +113,17 @@ public sealed class AnimationState
     /// <summary>Queues the events passed since the last frame and the completion, in playback order.</summary>
     private void QueuePlayback(TrackEntry entry, float time)
     {
-        var last = entry.EventsFrom;
+        var last = entry.AnimationLast;
         var range = entry.AnimationEnd - entry.AnimationStart;
-        if (entry.Loop)
+        if (entry.Loop && range > 0f && MathF.Floor(entry.TrackTime / range) > MathF.Floor(entry.TrackLast / range))
         {
-            var wrapped = range > 0f && MathF.Floor(entry.TrackTime / range) > MathF.Floor(entry.TrackLast / range);
-            if (wrapped)
-            {
-                QueueEvents(entry, last, entry.AnimationEnd, false);
-                queue.Add(new Notification(NotificationKind.Completed, entry));
-                QueueEvents(entry, entry.AnimationStart, time, true);
-            }
-            else if (time > last)
-            {
-                QueueEvents(entry, last, time, false);
-            }
+            QueueEvents(entry, last, entry.AnimationEnd, false);
+            queue.Add(new Notification(NotificationKind.Completed, entry));
+            QueueEvents(entry, entry.AnimationStart, time, true);
             return;
         }
-        if (time > last) QueueEvents(entry, last, time, false);
+        QueueEvents(entry, last, time, false);
+        if (entry.Loop) return;
         if (entry.TrackTime < range)
         {
             entry.CompleteReported = false;

@@ -25,12 +25,9 @@ internal sealed class KeyCurve
         if (time <= times[0]) return values[0];
         var last = times.Length - 1;
         if (time >= times[last]) return values[last];
-        var next = Array.BinarySearch(times, time);
-        next = next >= 0 ? next + 1 : ~next;
-        if (next > last) return values[last];
-        var prev = next - 1;
-        var span = times[next] - times[prev];
-        var u = span > 0f ? (time - times[prev]) / span : 1f;
+        var prev = KeyIndex.AtOrBefore(times, time);
+        var next = prev + 1;
+        var u = (time - times[prev]) / (times[next] - times[prev]);
         return values[prev] + (values[next] - values[prev]) * Easing.Evaluate(eases[next], u);
     }
 }

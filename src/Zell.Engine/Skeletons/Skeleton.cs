@@ -57,19 +57,9 @@ public sealed class Skeleton
 
     public Bone? RootBone => bones.Length > 0 ? bones[0] : null;
 
-    public Bone? FindBone(string name)
-    {
-        foreach (var b in bones)
-            if (string.Equals(b.Name, name, StringComparison.Ordinal)) return b;
-        return null;
-    }
+    public Bone? FindBone(string name) => Data.FindBone(name) is { } b ? bones[b.Index] : null;
 
-    public Slot? FindSlot(string name)
-    {
-        foreach (var s in slots)
-            if (string.Equals(s.Name, name, StringComparison.Ordinal)) return s;
-        return null;
-    }
+    public Slot? FindSlot(string name) => Data.FindSlot(name) is { } s ? slots[s.Index] : null;
 
     /// <summary>Switches to the named skin; an unknown name keeps the current skin and is logged once.</summary>
     public bool SetSkin(string name)
@@ -94,20 +84,10 @@ public sealed class Skeleton
     public Attachment? GetAttachment(int slotIndex, string name) =>
         Skin?.GetAttachment(slotIndex, name) ?? Data.DefaultSkin.GetAttachment(slotIndex, name);
 
+    /// <summary>Setup bone poses, slot colours and attachments, and the setup draw order.</summary>
     public void SetToSetupPose()
     {
-        SetBonesToSetupPose();
-        SetSlotsToSetupPose();
-    }
-
-    public void SetBonesToSetupPose()
-    {
         foreach (var b in bones) b.SetToSetupPose();
-    }
-
-    /// <summary>Setup colours, attachments and draw order.</summary>
-    public void SetSlotsToSetupPose()
-    {
         foreach (var s in slots) s.SetToSetupPose();
         Array.Copy(slots, drawOrder, slots.Length);
     }

@@ -67,7 +67,7 @@ public sealed class TrackEntry
     public float MixTime { get; set; }
 
     /// <summary>The entry this one replaced and still fades out, itself perhaps mixing from another.</summary>
-    public TrackEntry? MixingFrom { get; internal set; }
+    public TrackEntry? MixingFrom { get; private set; }
 
     /// <summary>Keeps the entry mixed from fully applied beneath this one until the mix ends.</summary>
     public bool HoldPrevious { get; set; }
@@ -78,8 +78,6 @@ public sealed class TrackEntry
     internal float TrackLast { get; private set; }
 
     internal bool CompleteReported { get; set; }
-
-    internal float EventsFrom => animationLast;
 
     internal void Advance(float delta)
     {

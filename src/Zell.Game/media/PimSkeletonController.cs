@@ -153,29 +153,13 @@ public sealed class PimSkeletonController : Component
 
     // ---- waits: by the clock only, whatever the track does meanwhile ----
 
-    public IEnumerator PlayAnimationAndWait(string animName)
-    {
-        StartAnimation(animName);
-        yield return Wait.Seconds(OwnDuration(animName));
-    }
+    public IEnumerator PlayAnimationAndWait(string animName) => PlayAndWait(animName, 0, null);
 
-    public IEnumerator PlayAnimationAndWait(string animName, float duration)
-    {
-        StartAnimationTimed(animName, duration);
-        yield return Wait.Seconds(duration);
-    }
+    public IEnumerator PlayAnimationAndWait(string animName, float duration) => PlayAndWait(animName, 0, duration);
 
-    public IEnumerator PlayAnimationAndWait(string animName, int trackID)
-    {
-        StartAnimation(animName, trackID);
-        yield return Wait.Seconds(OwnDuration(animName));
-    }
+    public IEnumerator PlayAnimationAndWait(string animName, int trackID) => PlayAndWait(animName, trackID, null);
 
-    public IEnumerator PlayAnimationAndWait(string animName, int trackID, float duration)
-    {
-        StartAnimationTimed(animName, trackID, duration);
-        yield return Wait.Seconds(duration);
-    }
+    public IEnumerator PlayAnimationAndWait(string animName, int trackID, float duration) => PlayAndWait(animName, trackID, duration);
 
     // ---- speed, tracks and skin ----
 
@@ -251,6 +235,14 @@ public sealed class PimSkeletonController : Component
         if (entry is null) return;
         var dt = Time.DeltaTime;
         entry.TimeScale = stride >= MIN_SYNC && dt >= MIN_SYNC ? distance / dt / stride : 0f;
+    }
+
+    // Without a duration the animation plays at its own length, looked up when the wait begins.
+    private IEnumerator PlayAndWait(string animName, int trackID, float? duration)
+    {
+        var seconds = duration ?? OwnDuration(animName);
+        StartAnimation(animName, trackID, NoRange, seconds, false);
+        yield return Wait.Seconds(seconds);
     }
 
     // The core start logs a missing name once; the lookups around it stay quiet.
