@@ -17,4 +17,12 @@ public readonly record struct DrawQuad(
         null,
         new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height),
         Vector2.Zero, Vector2.One, color);
+
+    /// <summary>The rectangle from <paramref name="min"/> to <paramref name="max"/> carried through a transform.</summary>
+    public static DrawQuad Transformed(Vector2 min, Vector2 max, in Matrix3x2 transform,
+        TextureData? texture, Vector2 uvTopLeft, Vector2 uvBottomRight, Color color) => new(
+        texture,
+        Vector2.Transform(min, transform), Vector2.Transform(new Vector2(max.X, min.Y), transform),
+        Vector2.Transform(max, transform), Vector2.Transform(new Vector2(min.X, max.Y), transform),
+        uvTopLeft, uvBottomRight, color);
 }

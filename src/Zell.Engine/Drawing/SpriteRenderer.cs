@@ -33,10 +33,6 @@ public class SpriteRenderer : Renderer
         var max = min + sprite.Size;
         if (FlipX) (min.X, max.X) = (-min.X, -max.X);
         if (FlipY) (min.Y, max.Y) = (-min.Y, -max.Y);
-        var m = Owner.LocalToWorld;
-        return new DrawQuad(null,
-            Vector2.Transform(min, m), Vector2.Transform(new Vector2(max.X, min.Y), m),
-            Vector2.Transform(max, m), Vector2.Transform(new Vector2(min.X, max.Y), m),
-            Vector2.Zero, Vector2.One, Color);
+        return DrawQuad.Transformed(min, max, Owner.LocalToWorld, null, Vector2.Zero, Vector2.One, Color);
     }
 }

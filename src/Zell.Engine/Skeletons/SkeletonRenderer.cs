@@ -56,15 +56,7 @@ public sealed class SkeletonRenderer : Renderer
             var m = attachment.LocalTransform * slot.Bone.WorldTransform * toWorld;
             var min = -sprite.Pivot * sprite.Size;
             var max = min + sprite.Size;
-            var quad = new DrawQuad(
-                region.Texture,
-                Vector2.Transform(min, m),
-                Vector2.Transform(new Vector2(max.X, min.Y), m),
-                Vector2.Transform(max, m),
-                Vector2.Transform(new Vector2(min.X, max.Y), m),
-                region.UvTopLeft, region.UvBottomRight,
-                color);
-            drawList.AddWorld(quad, SortKeyFor(i));
+            drawList.AddWorld(DrawQuad.Transformed(min, max, m, region.Texture, region.UvTopLeft, region.UvBottomRight, color), SortKeyFor(i));
         }
     }
 }

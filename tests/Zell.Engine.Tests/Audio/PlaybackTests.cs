@@ -236,11 +236,12 @@ public class PlaybackTests
         runtime.RunFrame(1f / 60f, Zell.Engine.Input.InputSnapshot.Empty);
         source.Play();
         IFrameSystem audio = runtime.Audio;
-        audio.EndFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) audio.EndFrame();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var allocated = Allocations.SteadyStateBytes(() =>
+        {
+            for (var i = 0; i < 100; i++) audio.EndFrame();
+        });
+        Assert.Equal(0, allocated);
     }
 
     private sealed class CountingSink : IAudioSink

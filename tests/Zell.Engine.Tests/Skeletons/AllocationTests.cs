@@ -4,13 +4,6 @@ namespace Zell.Engine.Tests.Skeletons;
 
 public class AllocationTests
 {
-    private static long AllocatedWhile(Action action)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     [Fact]
     public void Updating_posing_and_drawing_allocate_nothing_per_frame()
     {
@@ -35,8 +28,7 @@ public class AllocationTests
                 renderer.Draw(drawList, visible);
             }
         }
-        Frames();
-        var allocated = AllocatedWhile(Frames);
+        var allocated = Allocations.SteadyStateBytes(Frames);
 
         Assert.Equal(0, allocated);
         Assert.True(steps > 10);

@@ -153,9 +153,10 @@ public class TweenTimingTests
         f.Step(10);
 
         var manager = (Zell.Engine.Core.IFrameSystem)f.Runtime.Tweens;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) manager.AfterScripts();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.SteadyStateBytes(() =>
+        {
+            for (var i = 0; i < 200; i++) manager.AfterScripts();
+        });
 
         Assert.True(sequence.IsPlaying);
         Assert.Equal(0, allocated);
