@@ -16,6 +16,7 @@ public sealed class UISystem : IFrameSystem
 {
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> drawOrder = new();
     private readonly List<UIElementEntry> elements = new();
     private readonly List<SceneObject> hoverChain = new();
     private readonly List<SceneObject> nextHoverChain = new();
@@ -93,16 +94,16 @@ public sealed class UISystem : IFrameSystem
             upTarget = clickTarget = null;
             if (target is not null)
             {
-                Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(e), "OnPointerDown");
+                Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), e, static (h, e) => h.OnPointerDown(e), "OnPointerDown");
                 upTarget = FindHandler<IPointerUpHandler>(target);
                 clickTarget = FindHandler<IPointerClickHandler>(target);
             }
         }
         if (pointer.Up)
         {
-            Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), "OnPointerUp");
+            Send<IPointerUpHandler>(upTarget, e, static (h, e) => h.OnPointerUp(e), "OnPointerUp");
             if (clickTarget is not null && target is not null && FindHandler<IPointerClickHandler>(target) == clickTarget)
-                Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e), "OnPointerClick");
+                Send<IPointerClickHandler>(clickTarget, e, static (h, e) => h.OnPointerClick(e), "OnPointerClick");
             upTarget = clickTarget = null;
         }
         else if (!pointer.Down && !pointer.Held)
@@ -136,8 +137,16 @@ public sealed class UISystem : IFrameSystem
     private void Collect()
     {
         elements.Clear();
-        var ordered = canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder);
-        foreach (var canvas in ordered)
+        drawOrder.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            // Insert after every canvas of the same order, so equal orders keep registration order.
+            var at = drawOrder.Count;
+            while (at > 0 && drawOrder[at - 1].SortOrder > canvas.SortOrder) at--;
+            drawOrder.Insert(at, canvas);
+        }
+        foreach (var canvas in drawOrder)
         {
             canvas.PlaceRoot();
             Walk(canvas.Owner, canvas, 1f, true, true);
@@ -188,11 +197,12 @@ public sealed class UISystem : IFrameSystem
         return null;
     }
 
-    private void Send<T>(SceneObject? target, Action<T> call, string what) where T : class
+    // The event goes in as an argument so routing a frame with nothing to send allocates nothing.
+    private void Send<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call, string what) where T : class
     {
         if (target is null || target.IsDestroyed) return;
         foreach (var c in target.Components.ToArray())
-            if (c is T handler && c.IsActiveAndEnabled) runtime.Guard(c, what, () => call(handler));
+            if (c is T handler && c.IsActiveAndEnabled) runtime.Guard(c, what, () => call(handler, e));
     }
 
     /// <summary>Exits for objects the pointer left, then enters for objects it came over (the hit element and its parents).</summary>
@@ -205,9 +215,9 @@ public sealed class UISystem : IFrameSystem
             if (o.GetComponent<Canvas>() is not null) break;
         }
         foreach (var o in hoverChain)
-            if (!nextHoverChain.Contains(o)) Send<IPointerExitHandler>(o, h => h.OnPointerExit(e), "OnPointerExit");
+            if (!nextHoverChain.Contains(o)) Send<IPointerExitHandler>(o, e, static (h, e) => h.OnPointerExit(e), "OnPointerExit");
         for (var i = nextHoverChain.Count - 1; i >= 0; i--)
-            if (!hoverChain.Contains(nextHoverChain[i])) Send<IPointerEnterHandler>(nextHoverChain[i], h => h.OnPointerEnter(e), "OnPointerEnter");
+            if (!hoverChain.Contains(nextHoverChain[i])) Send<IPointerEnterHandler>(nextHoverChain[i], e, static (h, e) => h.OnPointerEnter(e), "OnPointerEnter");
         hoverChain.Clear();
         hoverChain.AddRange(nextHoverChain);
     }
