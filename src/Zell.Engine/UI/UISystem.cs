@@ -149,17 +149,19 @@ public sealed class UISystem : IFrameSystem
         foreach (var canvas in drawOrder)
         {
             canvas.PlaceRoot();
-            Walk(canvas.Owner, canvas, 1f, true, true);
+            Walk(canvas.Owner, RectTransform.ParentRectOf(canvas.Owner), canvas, 1f, true, true);
         }
     }
 
-    private void Walk(SceneObject obj, Canvas canvas, float alpha, bool interactable, bool blocks)
+    /// <param name="parentRect">The parent's rectangle as <paramref name="obj"/> sees it, handed down so each object is looked at once.</param>
+    private void Walk(SceneObject obj, Rect parentRect, Canvas canvas, float alpha, bool interactable, bool blocks)
     {
         if (!obj.ActiveInHierarchy) return;
+        var rectTransform = obj.GetComponent<RectTransform>();
         if (obj != canvas.Owner)
         {
             if (obj.GetComponent<Canvas>() is not null) return;
-            obj.GetComponent<RectTransform>()?.Layout(RectTransform.ParentRectOf(obj));
+            rectTransform?.Layout(parentRect);
         }
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
         {
@@ -167,9 +169,13 @@ public sealed class UISystem : IFrameSystem
             interactable &= group.Interactable;
             blocks &= group.BlocksPointer;
         }
-        foreach (var c in obj.Components)
-            if (c is Graphic { IsActiveAndEnabled: true } g) elements.Add(new UIElementEntry(g, canvas, alpha, interactable, blocks));
-        foreach (var child in obj.Children) Walk(child, canvas, alpha, interactable, blocks);
+        // Index loops: these lists are walked every frame and their interface enumerators would box.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) elements.Add(new UIElementEntry(g, canvas, alpha, interactable, blocks));
+        var childRect = rectTransform?.Rect ?? parentRect.Offset(-obj.LocalPosition);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], childRect, canvas, alpha, interactable, blocks);
     }
 
     private UIElementEntry? Hit(Vector2 point)
