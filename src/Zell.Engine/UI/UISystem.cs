@@ -21,7 +21,10 @@ public sealed class UISystem : IFrameSystem
     private readonly List<SceneObject> hoverChain = new();
     private readonly List<SceneObject> nextHoverChain = new();
     private readonly List<IPointerClaim> claims = new();
+    private readonly Action drawCurrent;
     private GlyphAtlas? glyphs;
+    private UIDrawContext? drawContext;
+    private Graphic? drawing;
     private SceneObject? upTarget;
     private SceneObject? clickTarget;
 
@@ -29,6 +32,7 @@ public sealed class UISystem : IFrameSystem
     {
         this.runtime = runtime;
         Localization = new Localizer(runtime.Log);
+        drawCurrent = () => drawing!.Draw(drawContext!);
     }
 
     public Localizer Localization { get; }
@@ -122,14 +126,18 @@ public sealed class UISystem : IFrameSystem
     void IFrameSystem.BuildDrawList(DrawList drawList)
     {
         Collect();
-        var context = new UIDrawContext(drawList, Glyphs);
+        // One context and one guarded call serve every graphic, so drawing allocates nothing per element.
+        var context = drawContext ??= new UIDrawContext(drawList, Glyphs);
+        context.DrawList = drawList;
         foreach (var entry in elements)
         {
             context.CanvasOrder = entry.Canvas.SortOrder;
             context.GroupAlpha = entry.Alpha;
             if (entry.Alpha <= 0) continue;
-            runtime.Guard(entry.Graphic, "Draw", () => entry.Graphic.Draw(context));
+            drawing = entry.Graphic;
+            runtime.Guard(entry.Graphic, "Draw", drawCurrent);
         }
+        drawing = null;
         Glyphs.Publish();
     }
 
