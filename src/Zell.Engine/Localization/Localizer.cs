@@ -24,8 +24,7 @@ public sealed class Localizer
 
     public void Use(TermTable terms)
     {
-        table = terms;
-        foreach (var problem in terms.Problems) log.Warning($"Localization table: {problem}");
+        table = ReportProblems(terms);
         LanguageChanged?.Invoke();
     }
 
@@ -63,8 +62,12 @@ public sealed class Localizer
             log.Warning($"No localization table at {path}.");
             return TermTable.Empty;
         }
-        var loaded = TermTable.Load(path, LanguageCodes.All);
-        foreach (var problem in loaded.Problems) log.Warning($"Localization table: {problem}");
-        return loaded;
+        return ReportProblems(TermTable.Load(path, LanguageCodes.All));
+    }
+
+    private TermTable ReportProblems(TermTable terms)
+    {
+        foreach (var problem in terms.Problems) log.Warning($"Localization table: {problem}");
+        return terms;
     }
 }

@@ -65,10 +65,6 @@ public sealed class TextContent
     /// <summary>The last layout made, if any.</summary>
     public TextLayout? CurrentLayout => layout;
 
-    public int CharacterCount => Layout().CharacterCount;
-
-    public int VisibleCharacterCount => Layout().VisibleCharacterCount;
-
     /// <summary>The layout for a box in the element's units, made now when the box, language or text changed.</summary>
     public TextLayout GetLayout(Vector2 box, string currentLanguage)
     {
@@ -110,12 +106,6 @@ public sealed class TextContent
     {
         Layout();
         return index >= 0 && index < characterAlphas.Length ? characterAlphas[index] : 1f;
-    }
-
-    public void ClearCharacterColors()
-    {
-        Array.Clear(characterColors);
-        Array.Fill(characterAlphas, 1f);
     }
 
     /// <summary>The colour a character is drawn in: its own colour or the text's, times its own alpha.</summary>

@@ -28,11 +28,13 @@ public sealed class TextLayout
         foreach (var rune in text.EnumerateRunes())
         {
             visible[i] = IsVisibleRune(rune);
-            if (visible[i]) VisibleCharacterCount++;
+            if (visible[i])
+            {
+                VisibleCharacterCount++;
+                Bounds = Bounds.Union(characterBoxes[i]);
+            }
             i++;
         }
-        foreach (var (box, index) in characterBoxes.Select((b, n) => (b, n)))
-            if (visible[index]) Bounds = Bounds.Union(box);
     }
 
     public string Text { get; }

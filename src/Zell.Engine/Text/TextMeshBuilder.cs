@@ -12,8 +12,10 @@ public static class TextMeshBuilder
         float pixelsPerUnit, float alpha, Action<DrawQuad> emit)
     {
         if (pixelsPerUnit <= 0 || alpha <= 0) return;
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (!layout.IsVisible(glyph.CharacterIndex)) continue;
             var color = content.ColorOf(glyph.CharacterIndex);
             color = color.WithAlpha(color.A * alpha);

@@ -12,7 +12,7 @@ public sealed class UIDrawContext
         Glyphs = glyphs;
     }
 
-    public DrawList DrawList { get; }
+    public DrawList DrawList { get; internal set; }
 
     public GlyphAtlas Glyphs { get; }
 

@@ -16,11 +16,15 @@ public sealed class UISystem : IFrameSystem
 {
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> drawOrder = new();
     private readonly List<UIElementEntry> elements = new();
     private readonly List<SceneObject> hoverChain = new();
     private readonly List<SceneObject> nextHoverChain = new();
     private readonly List<IPointerClaim> claims = new();
+    private readonly Action drawCurrent;
     private GlyphAtlas? glyphs;
+    private UIDrawContext? drawContext;
+    private Graphic? drawing;
     private SceneObject? upTarget;
     private SceneObject? clickTarget;
 
@@ -28,6 +32,7 @@ public sealed class UISystem : IFrameSystem
     {
         this.runtime = runtime;
         Localization = new Localizer(runtime.Log);
+        drawCurrent = () => drawing!.Draw(drawContext!);
     }
 
     public Localizer Localization { get; }
@@ -93,16 +98,16 @@ public sealed class UISystem : IFrameSystem
             upTarget = clickTarget = null;
             if (target is not null)
             {
-                Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(e), "OnPointerDown");
+                Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), e, static (h, e) => h.OnPointerDown(e), "OnPointerDown");
                 upTarget = FindHandler<IPointerUpHandler>(target);
                 clickTarget = FindHandler<IPointerClickHandler>(target);
             }
         }
         if (pointer.Up)
         {
-            Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), "OnPointerUp");
+            Send<IPointerUpHandler>(upTarget, e, static (h, e) => h.OnPointerUp(e), "OnPointerUp");
             if (clickTarget is not null && target is not null && FindHandler<IPointerClickHandler>(target) == clickTarget)
-                Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e), "OnPointerClick");
+                Send<IPointerClickHandler>(clickTarget, e, static (h, e) => h.OnPointerClick(e), "OnPointerClick");
             upTarget = clickTarget = null;
         }
         else if (!pointer.Down && !pointer.Held)
@@ -121,14 +126,18 @@ public sealed class UISystem : IFrameSystem
     void IFrameSystem.BuildDrawList(DrawList drawList)
     {
         Collect();
-        var context = new UIDrawContext(drawList, Glyphs);
+        // One context and one guarded call serve every graphic, so drawing allocates nothing per element.
+        var context = drawContext ??= new UIDrawContext(drawList, Glyphs);
+        context.DrawList = drawList;
         foreach (var entry in elements)
         {
             context.CanvasOrder = entry.Canvas.SortOrder;
             context.GroupAlpha = entry.Alpha;
             if (entry.Alpha <= 0) continue;
-            runtime.Guard(entry.Graphic, "Draw", () => entry.Graphic.Draw(context));
+            drawing = entry.Graphic;
+            runtime.Guard(entry.Graphic, "Draw", drawCurrent);
         }
+        drawing = null;
         Glyphs.Publish();
     }
 
@@ -136,21 +145,31 @@ public sealed class UISystem : IFrameSystem
     private void Collect()
     {
         elements.Clear();
-        var ordered = canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortOrder);
-        foreach (var canvas in ordered)
+        drawOrder.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            // Insert after every canvas of the same order, so equal orders keep registration order.
+            var at = drawOrder.Count;
+            while (at > 0 && drawOrder[at - 1].SortOrder > canvas.SortOrder) at--;
+            drawOrder.Insert(at, canvas);
+        }
+        foreach (var canvas in drawOrder)
         {
             canvas.PlaceRoot();
-            Walk(canvas.Owner, canvas, 1f, true, true);
+            Walk(canvas.Owner, RectTransform.ParentRectOf(canvas.Owner), canvas, 1f, true, true);
         }
     }
 
-    private void Walk(SceneObject obj, Canvas canvas, float alpha, bool interactable, bool blocks)
+    /// <param name="parentRect">The parent's rectangle as <paramref name="obj"/> sees it, handed down so each object is looked at once.</param>
+    private void Walk(SceneObject obj, Rect parentRect, Canvas canvas, float alpha, bool interactable, bool blocks)
     {
         if (!obj.ActiveInHierarchy) return;
+        var rectTransform = obj.GetComponent<RectTransform>();
         if (obj != canvas.Owner)
         {
             if (obj.GetComponent<Canvas>() is not null) return;
-            obj.GetComponent<RectTransform>()?.Layout(RectTransform.ParentRectOf(obj));
+            rectTransform?.Layout(parentRect);
         }
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group)
         {
@@ -158,9 +177,13 @@ public sealed class UISystem : IFrameSystem
             interactable &= group.Interactable;
             blocks &= group.BlocksPointer;
         }
-        foreach (var c in obj.Components)
-            if (c is Graphic { IsActiveAndEnabled: true } g) elements.Add(new UIElementEntry(g, canvas, alpha, interactable, blocks));
-        foreach (var child in obj.Children) Walk(child, canvas, alpha, interactable, blocks);
+        // Index loops: these lists are walked every frame and their interface enumerators would box.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) elements.Add(new UIElementEntry(g, canvas, alpha, interactable, blocks));
+        var childRect = rectTransform?.Rect ?? parentRect.Offset(-obj.LocalPosition);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], childRect, canvas, alpha, interactable, blocks);
     }
 
     private UIElementEntry? Hit(Vector2 point)
@@ -188,11 +211,12 @@ public sealed class UISystem : IFrameSystem
         return null;
     }
 
-    private void Send<T>(SceneObject? target, Action<T> call, string what) where T : class
+    // The event goes in as an argument so routing a frame with nothing to send allocates nothing.
+    private void Send<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call, string what) where T : class
     {
         if (target is null || target.IsDestroyed) return;
         foreach (var c in target.Components.ToArray())
-            if (c is T handler && c.IsActiveAndEnabled) runtime.Guard(c, what, () => call(handler));
+            if (c is T handler && c.IsActiveAndEnabled) runtime.Guard(c, what, () => call(handler, e));
     }
 
     /// <summary>Exits for objects the pointer left, then enters for objects it came over (the hit element and its parents).</summary>
@@ -205,9 +229,9 @@ public sealed class UISystem : IFrameSystem
             if (o.GetComponent<Canvas>() is not null) break;
         }
         foreach (var o in hoverChain)
-            if (!nextHoverChain.Contains(o)) Send<IPointerExitHandler>(o, h => h.OnPointerExit(e), "OnPointerExit");
+            if (!nextHoverChain.Contains(o)) Send<IPointerExitHandler>(o, e, static (h, e) => h.OnPointerExit(e), "OnPointerExit");
         for (var i = nextHoverChain.Count - 1; i >= 0; i--)
-            if (!hoverChain.Contains(nextHoverChain[i])) Send<IPointerEnterHandler>(nextHoverChain[i], h => h.OnPointerEnter(e), "OnPointerEnter");
+            if (!hoverChain.Contains(nextHoverChain[i])) Send<IPointerEnterHandler>(nextHoverChain[i], e, static (h, e) => h.OnPointerEnter(e), "OnPointerEnter");
         hoverChain.Clear();
         hoverChain.AddRange(nextHoverChain);
     }

@@ -14,7 +14,6 @@ public sealed class WorldText : Renderer, ITextDisplay
     // Layout runs at this many layout units per world unit, so shaping sees ordinary font sizes.
     private const float LayoutScale = 100f;
     private float fontSize = 0.5f;
-    private Vector2 boxSize = new(4f, 1f);
 
     public WorldText()
     {
@@ -34,12 +33,12 @@ public sealed class WorldText : Renderer, ITextDisplay
     public float FontSize { get => fontSize; set { fontSize = value; Content.FontSize = value * LayoutScale; } }
 
     /// <summary>The box in world units that alignment and wrapping use.</summary>
-    public Vector2 BoxSize { get => boxSize; set => boxSize = value; }
+    public Vector2 BoxSize { get; set; } = new(4f, 1f);
 
     /// <summary>The point of the box at the object's position, 0..1 from the bottom-left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public TextLayout Layout => Content.GetLayout(boxSize * LayoutScale, Runtime.UI.Localization.CurrentLanguage);
+    public TextLayout Layout => Content.GetLayout(BoxSize * LayoutScale, Runtime.UI.Localization.CurrentLanguage);
 
     public int CharacterCount => Layout.CharacterCount;
 
@@ -69,7 +68,7 @@ public sealed class WorldText : Renderer, ITextDisplay
 
     private Matrix3x2 LayoutToLocal()
     {
-        var box = boxSize * LayoutScale;
+        var box = BoxSize * LayoutScale;
         var topLeft = new Vector2(-Pivot.X * box.X, (1 - Pivot.Y) * box.Y) + Content.OffsetInBox(Layout, box);
         return Matrix3x2.CreateTranslation(topLeft) * Matrix3x2.CreateScale(1f / LayoutScale);
     }

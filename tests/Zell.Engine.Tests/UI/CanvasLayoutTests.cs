@@ -68,6 +68,39 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void Plain_object_between_rectangles_passes_its_parent_rectangle_on()
+    {
+        var ui = new UIFixture();
+        var panel = ui.Box("panel", 100, 100, 400, 300);
+        var plain = panel.CreateChild("plain");
+        plain.LocalPosition = new Vector2(50, 20);
+        var fill = plain.CreateChild("fill").AddComponent<RectTransform>();
+        fill.Stretch();
+
+        ui.Host.Step();
+
+        AssertRect(new Rect(100, 100, 400, 300), fill.WorldRect);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "second")]
+    [InlineData(1, 0, "first")]
+    [InlineData(0, 0, "second")] // equal orders: the canvas made later is on top
+    public void Canvases_stack_by_sort_order(int firstOrder, int secondOrder, string onTop)
+    {
+        var ui = new UIFixture();
+        ui.Canvas.SortOrder = firstOrder;
+        ui.Box("first", 100, 100, 200, 200);
+        var second = ui.Runtime.CreateObject("Second canvas").AddComponent<Canvas>();
+        second.SortOrder = secondOrder;
+        ui.Box("second", 100, 100, 200, 200, second.Owner);
+
+        ui.Host.Step();
+
+        Assert.Equal(onTop, ui.Runtime.UI.Raycast(new Vector2(150, 150))?.Owner.Name);
+    }
+
+    [Fact]
     public void Moving_the_object_moves_the_anchored_position()
     {
         var ui = new UIFixture();
