@@ -27,12 +27,7 @@ public static class TextMeshBuilder
             var unitsPerPixel = glyph.FontSize / Math.Clamp(pixelSize, 1, GlyphAtlas.MaxPixelSize);
             var min = glyph.Origin + image.Offset * unitsPerPixel;
             var max = min + image.Size * unitsPerPixel;
-            emit(new DrawQuad(image.Texture,
-                Vector2.Transform(min, toTarget),
-                Vector2.Transform(new Vector2(max.X, min.Y), toTarget),
-                Vector2.Transform(max, toTarget),
-                Vector2.Transform(new Vector2(min.X, max.Y), toTarget),
-                image.UvTopLeft, image.UvBottomRight, color));
+            emit(DrawQuad.Transformed(min, max, toTarget, image.Texture, image.UvTopLeft, image.UvBottomRight, color));
         }
     }
 }

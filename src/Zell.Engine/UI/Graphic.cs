@@ -37,10 +37,7 @@ public abstract class Graphic : Component
     protected static void AddRect(UIDrawContext context, Matrix3x2 toScreen, TextureData? texture, Rect local,
         Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
     {
-        context.Add(new DrawQuad(texture,
-            Vector2.Transform(local.Min, toScreen), Vector2.Transform(new Vector2(local.XMax, local.Y), toScreen),
-            Vector2.Transform(local.Max, toScreen), Vector2.Transform(new Vector2(local.X, local.YMax), toScreen),
-            uvTopLeft, uvBottomRight, color));
+        context.Add(DrawQuad.Transformed(local.Min, local.Max, toScreen, texture, uvTopLeft, uvBottomRight, color));
     }
 
     /// <summary>Adds this element's quads.</summary>
