@@ -65,9 +65,7 @@ public static class SavannaLandArt
         canvas.Save();
         canvas.ClipPath(hill, antialias: true);
         // Lit crests toward the upper left.
-        using var crest = Shapes.Ridge(w, h, x => NearTop(x) + 0.02f, 0.3f);
-        using var lower = Shapes.Ridge(w, h, x => NearTop(x - 0.6f) + 0.35f, 0.3f);
-        using var lit = crest.Op(lower, SKPathOp.Difference);
+        using var lit = Shapes.Between(w, h, x => NearTop(x) + 0.02f, x => NearTop(x - 0.6f) + 0.35f, 0.3f);
         if (lit is not null) Paint.Fill(canvas, lit, Paint.Hex("#d6a063").WithAlpha(120));
         for (var i = 0; i < 30; i++)
         {
@@ -97,14 +95,11 @@ public static class SavannaLandArt
         canvas.Save();
         canvas.ClipPath(earth, antialias: true);
         // A worn path of paler earth along the top.
-        using var path = Shapes.Ridge(w, h, x => GroundTop(x) + 0.18f + Shapes.Waves(x, 3f, (7f, 0.06f)), 0.25f);
-        using var under = Shapes.Ridge(w, h, x => GroundTop(x) + 0.62f + Shapes.Waves(x, 5f, (8f, 0.1f)), 0.25f);
-        using var band = path.Op(under, SKPathOp.Difference);
+        using var band = Shapes.Between(w, h, x => GroundTop(x) + 0.18f + Shapes.Waves(x, 3f, (7f, 0.06f)),
+            x => GroundTop(x) + 0.62f + Shapes.Waves(x, 5f, (8f, 0.1f)), 0.25f);
         if (band is not null) Paint.FillVertical(canvas, band, 0.4f, Paint.Hex("#d5935c"), 1.1f, Paint.Hex("#c47a48"));
         // Dry grass along the lip.
-        using var lip = Shapes.Ridge(w, h, x => GroundTop(x) - 0.02f, 0.25f);
-        using var lipUnder = Shapes.Ridge(w, h, x => GroundTop(x) + 0.16f + Shapes.Waves(x, 9f, (1.3f, 0.04f)), 0.25f);
-        using var grass = lip.Op(lipUnder, SKPathOp.Difference);
+        using var grass = Shapes.Between(w, h, x => GroundTop(x) - 0.02f, x => GroundTop(x) + 0.16f + Shapes.Waves(x, 9f, (1.3f, 0.04f)), 0.25f);
         if (grass is not null) Paint.Fill(canvas, grass, Paint.Hex("#d4ae58"));
         // Pebbles and darker clods lower down.
         for (var i = 0; i < 90; i++)

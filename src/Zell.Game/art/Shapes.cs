@@ -46,6 +46,17 @@ public static class Shapes
         });
     }
 
+    /// <summary>
+    /// The band between two wavy edges across <paramref name="width"/>: what lies under <paramref name="upper"/>
+    /// but above <paramref name="lower"/>, or null where nothing does.
+    /// </summary>
+    public static SKPath? Between(float width, float bottom, Func<float, float> upper, Func<float, float> lower, float step)
+    {
+        using var top = Ridge(width, bottom, upper, step);
+        using var under = Ridge(width, bottom, lower, step);
+        return top.Op(under, SKPathOp.Difference);
+    }
+
     /// <summary>A closed smooth blob through the points.</summary>
     public static SKPath Blob(IReadOnlyList<SKPoint> points) => Build(b =>
     {

@@ -1,7 +1,4 @@
-using Kestrelfen.Loomcraft;
-using Zell.Engine.Core;
 using Zell.Engine.Hosting;
-using Zell.Engine.Skeletons;
 
 namespace Zell.Game.Tests.Art;
 
@@ -17,12 +14,9 @@ public class AnimalGaitTests
     [MemberData(nameof(Gaits))]
     public void Front_feet_fire_footstep_twice_a_cycle(string animal, string gait)
     {
-        var runtime = new Runtime(1);
-        var host = new HeadlessHost(runtime);
         var look = AnimalLooks.All.Single(l => l.Name == animal);
-        var obj = runtime.Scenes.CreateScene("Test").CreateObject(animal);
-        obj.AddComponent<SkeletonRenderer>(r => r.Data = QuadrupedRig.Build(runtime.Drawing.Art, look));
-        var controller = obj.AddComponent<PimSkeletonController>();
+        var stage = new RigStage(animal, art => QuadrupedRig.Build(art, look));
+        var (host, controller) = (stage.Host, stage.Controller);
         var steps = 0;
         controller.animState!.UserEvent += (_, e) => steps += e.Data.Name == GaitWriter.Footstep ? 1 : 0;
         var entry = controller.StartAnimation(gait, 0, true)!;

@@ -16,11 +16,8 @@ public class HumanoidPlaybackTests
 
     private static (HeadlessHost Host, PimSkeletonController Controller) Girl()
     {
-        var runtime = new Runtime(1);
-        var host = new HeadlessHost(runtime);
-        var obj = runtime.Scenes.CreateScene("Test").CreateObject("girl");
-        obj.AddComponent<SkeletonRenderer>(r => r.Data = HumanoidRig.Build(runtime.Drawing.Art, HumanoidLooks.Girl));
-        return (host, obj.AddComponent<PimSkeletonController>());
+        var stage = new RigStage("girl", art => HumanoidRig.Build(art, HumanoidLooks.Girl));
+        return (stage.Host, stage.Controller);
     }
 
     [Theory]

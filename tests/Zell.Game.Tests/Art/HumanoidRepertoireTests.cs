@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Core;
-using Zell.Engine.Hosting;
 using Zell.Engine.Skeletons;
 
 namespace Zell.Game.Tests.Art;
@@ -67,11 +66,8 @@ public class HumanoidRepertoireTests
     [MemberData(nameof(Walks))]
     public void Walk_fires_footstep_twice_a_cycle(string walk)
     {
-        var runtime = new Runtime(1);
-        var host = new HeadlessHost(runtime);
-        var obj = runtime.Scenes.CreateScene("Test").CreateObject("girl");
-        obj.AddComponent<SkeletonRenderer>(r => r.Data = Girl);
-        var controller = obj.AddComponent<PimSkeletonController>();
+        var stage = new RigStage("girl", _ => Girl);
+        var (runtime, host, controller) = (stage.Runtime, stage.Host, stage.Controller);
         var steps = new Steps();
         controller.eventListener = steps;
         var entry = controller.StartAnimation(walk, 0, true)!;

@@ -55,13 +55,9 @@ public class PropRigTests
 
     private static (HeadlessHost Host, PimSkeletonController Controller) Show(Func<ArtLibrary, SkeletonData> build)
     {
-        var runtime = new Runtime(1);
-        var host = new HeadlessHost(runtime);
-        var obj = runtime.Scenes.CreateScene("Test").CreateObject("prop");
-        obj.AddComponent<SkeletonRenderer>(r => r.Data = build(runtime.Drawing.Art));
-        var controller = obj.AddComponent<PimSkeletonController>();
-        controller.InitializeIfNecessary();
-        return (host, controller);
+        var stage = new RigStage("prop", build);
+        stage.Controller.InitializeIfNecessary();
+        return (stage.Host, stage.Controller);
     }
 
     [Fact]

@@ -1,7 +1,5 @@
-using Kestrelfen.Loomcraft;
 using Zell.Engine.Art;
 using Zell.Engine.Core;
-using Zell.Engine.Hosting;
 using Zell.Engine.Skeletons;
 
 namespace Zell.Game.Tests.Art;
@@ -51,12 +49,9 @@ public class RigCatalogTests
     [MemberData(nameof(RigNames))]
     public void Every_animation_plays_headless_without_errors_or_pixels(string rig)
     {
-        var runtime = new Runtime(1);
-        var host = new HeadlessHost(runtime);
         var (build, names) = Rigs[rig];
-        var obj = runtime.Scenes.CreateScene("Test").CreateObject(rig);
-        obj.AddComponent<SkeletonRenderer>(r => r.Data = build(runtime.Drawing.Art));
-        var controller = obj.AddComponent<PimSkeletonController>();
+        var stage = new RigStage(rig, build);
+        var (runtime, host, controller) = (stage.Runtime, stage.Host, stage.Controller);
 
         foreach (var name in names)
         {

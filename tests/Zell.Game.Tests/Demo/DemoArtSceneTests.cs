@@ -1,26 +1,26 @@
-using Zell.Engine.Core;
 using Zell.Engine.Drawing;
-using Zell.Engine.Hosting;
+using Zell.Game.Tests.Harness;
 
 namespace Zell.Game.Tests.Demo;
 
 public class DemoArtSceneTests
 {
-    private static (HeadlessHost Host, DemoTimeOfDayCycle Cycle) Boot()
+    private static GameHarness Boot()
     {
-        var runtime = GameBoot.Create(new GameOptions { DataDirectory = Path.GetTempPath(), StartScene = DemoArtSceneBuilder.SceneName });
-        var host = new HeadlessHost(runtime);
-        Assert.True(host.StepUntil(() => runtime.Scenes.IsLoaded(DemoArtSceneBuilder.SceneName), 10));
-        host.Step(2);
-        var cycle = runtime.Scenes.GetSceneByName(DemoArtSceneBuilder.SceneName)!.FindComponent<DemoTimeOfDayCycle>()!;
-        return (host, cycle);
+        var game = new GameHarness(DemoArtSceneBuilder.SceneName);
+        game.StepUntilSceneLoaded(DemoArtSceneBuilder.SceneName, 10);
+        game.Step(2);
+        return game;
     }
+
+    private static DemoTimeOfDayCycle Cycle(GameHarness game) =>
+        game.Runtime.Scenes.GetSceneByName(DemoArtSceneBuilder.SceneName)!.FindComponent<DemoTimeOfDayCycle>()!;
 
     [Fact]
     public void Scene_builds_headless_without_errors_or_pixels()
     {
-        var (host, _) = Boot();
-        var runtime = host.Runtime;
+        using var game = Boot();
+        var runtime = game.Runtime;
 
         Assert.Empty(runtime.Errors);
         Assert.NotNull(runtime.Drawing.MainCamera);
@@ -35,12 +35,12 @@ public class DemoArtSceneTests
     [InlineData(3, 1f, false, true)]
     public void Held_phase_sets_the_grade_the_shimmer_and_the_evening_fire(int phase, float position, bool shimmers, bool fire)
     {
-        var (host, cycle) = Boot();
-        cycle.HeldPhase = phase;
+        using var game = Boot();
+        Cycle(game).HeldPhase = phase;
 
-        host.Step();
+        game.Step();
 
-        var scene = host.Runtime.Scenes.GetSceneByName(DemoArtSceneBuilder.SceneName)!;
+        var scene = game.Runtime.Scenes.GetSceneByName(DemoArtSceneBuilder.SceneName)!;
         Assert.Equal(position, scene.FindComponent<TimeOfDayGradient>()!.Position);
         Assert.Equal(shimmers, scene.FindComponent<HeatShimmer>()!.CreatePass() is not null);
         Assert.Equal(fire, scene.Find("World/Evening Fire")!.ActiveSelf);
@@ -49,12 +49,13 @@ public class DemoArtSceneTests
     [Fact]
     public void Cycle_walks_through_the_four_phases()
     {
-        var (host, cycle) = Boot();
+        using var game = Boot();
+        var cycle = Cycle(game);
         var seen = new List<int>();
         for (var i = 0; i < 4; i++)
         {
             seen.Add(cycle.CurrentPhase);
-            host.Step((int)(cycle.PhaseSeconds * 60));
+            game.Step((int)(cycle.PhaseSeconds * 60));
         }
 
         Assert.Equal(new[] { 0, 1, 2, 3 }, seen);

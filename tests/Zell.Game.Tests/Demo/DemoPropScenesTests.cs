@@ -1,19 +1,19 @@
 using Kestrelfen.Loomcraft;
-using Zell.Engine.Core;
-using Zell.Engine.Hosting;
 using Zell.Engine.Scenes;
+using Zell.Game.Tests.Harness;
 
 namespace Zell.Game.Tests.Demo;
 
 public class DemoPropScenesTests
 {
-    private static (Runtime Runtime, HeadlessHost Host, Scene Scene) Open(string name)
+    private static GameHarness Open(string name)
     {
-        var runtime = GameBoot.Create(new GameOptions { DataDirectory = Path.GetTempPath(), StartScene = name });
-        var host = new HeadlessHost(runtime);
-        Assert.True(host.StepUntil(() => runtime.Scenes.IsLoaded(name), 10));
-        return (runtime, host, runtime.Scenes.GetSceneByName(name)!);
+        var game = new GameHarness(name);
+        game.StepUntilSceneLoaded(name, 10);
+        return game;
     }
+
+    private static Scene SceneOf(GameHarness game, string name) => game.Runtime.Scenes.GetSceneByName(name)!;
 
     [Theory]
     [InlineData(DemoPropsSceneBuilder.SceneName)]
@@ -21,20 +21,20 @@ public class DemoPropScenesTests
     [InlineData(DemoSkySceneBuilder.SceneName)]
     public void Scene_plays_headless_without_errors_or_pixels(string name)
     {
-        var (runtime, host, _) = Open(name);
+        using var game = Open(name);
 
-        host.Step(300);
+        game.Step(300);
 
-        Assert.Empty(runtime.Errors);
-        Assert.Equal(0, runtime.Drawing.Art.RasterisedCount);
+        Assert.Empty(game.Runtime.Errors);
+        Assert.Equal(0, game.Runtime.Drawing.Art.RasterisedCount);
     }
 
     [Fact]
     public void The_title_picture_runs_its_five_loops_on_their_own_tracks_at_the_menu_speeds()
     {
-        var (_, host, scene) = Open(DemoTitleSceneBuilder.SceneName);
-        host.Step(10);
-        var picture = scene.Find("World/Title Picture")!.GetComponent<PimSkeletonController>()!;
+        using var game = Open(DemoTitleSceneBuilder.SceneName);
+        game.Step(10);
+        var picture = SceneOf(game, DemoTitleSceneBuilder.SceneName).Find("World/Title Picture")!.GetComponent<PimSkeletonController>()!;
 
         var playing = Enumerable.Range(0, 5).Select(t => picture.GetTrackEntry(t)!).Select(e => (e.Animation.Name, e.TimeScale, e.Loop)).ToArray();
 
@@ -44,13 +44,13 @@ public class DemoPropScenesTests
     [Fact]
     public void The_dirty_stream_fills_every_channel_and_then_dries_them_all()
     {
-        var (_, host, scene) = Open(DemoPropsSceneBuilder.SceneName);
-        var stream = scene.Find("World/Dirty Stream")!.GetComponent<PimSkeletonController>()!;
+        using var game = Open(DemoPropsSceneBuilder.SceneName);
+        var stream = SceneOf(game, DemoPropsSceneBuilder.SceneName).Find("World/Dirty Stream")!.GetComponent<PimSkeletonController>()!;
         string[] Playing() => Enumerable.Range(0, 3).Select(t => stream.GetTrackEntry(t)?.Animation.Name ?? "").ToArray();
 
-        host.Step(640);
+        game.Step(640);
         var full = Playing();
-        host.Step(460);
+        game.Step(460);
         var dry = Playing();
 
         Assert.Equal(new[] { "left_full_idle", "middle_full_idle", "right_full_idle" }, full);

@@ -1,6 +1,5 @@
 using Kestrelfen.Loomcraft;
-using Zell.Engine.Core;
-using Zell.Engine.Hosting;
+using Zell.Game.Tests.Harness;
 
 namespace Zell.Game.Tests.Demo;
 
@@ -9,11 +8,11 @@ public class DemoRigsSceneTests
     [Fact]
     public void Scene_builds_and_plays_headless_without_errors_or_pixels()
     {
-        var runtime = GameBoot.Create(new GameOptions { DataDirectory = Path.GetTempPath(), StartScene = DemoRigsSceneBuilder.SceneName });
-        var host = new HeadlessHost(runtime);
-        Assert.True(host.StepUntil(() => runtime.Scenes.IsLoaded(DemoRigsSceneBuilder.SceneName), 10));
+        using var game = new GameHarness(DemoRigsSceneBuilder.SceneName);
+        game.StepUntilSceneLoaded(DemoRigsSceneBuilder.SceneName, 10);
+        var runtime = game.Runtime;
 
-        host.Step(300);
+        game.Step(300);
 
         var scene = runtime.Scenes.GetSceneByName(DemoRigsSceneBuilder.SceneName)!;
         Assert.Empty(runtime.Errors);

@@ -2,7 +2,6 @@ using System.Numerics;
 using SkiaSharp;
 using Zell.Engine.Art;
 using Zell.Engine.Skeletons;
-using Zell.Engine.Tweening;
 
 namespace Zell;
 

@@ -39,7 +39,7 @@ public static class DoorRig
     }
 
     /// <summary>Boards side by side with two cross battens, pivot at the bottom centre.</summary>
-    public static VectorArt PlankPanel(string name, float w, float h, string atlas, SKColor wood) =>
+    private static VectorArt PlankPanel(string name, float w, float h, string atlas, SKColor wood) =>
         new(name, new Vector2(w, h), new Vector2(0.5f, 0f), c =>
         {
             var boards = Math.Max(2, (int)(w / 0.2f));
@@ -66,18 +66,18 @@ public static class DoorRig
         var shut = Color.White;
         var turned = new Color(0.62f, 0.6f, 0.62f, 1f);
         return b
-            .Animation("closed", 1f, a => Each(a, leaves, (h, l) => a.Scale(h, (0f, 1f, 1f))))
-            .Animation("opened", 1f, a => Each(a, leaves, (h, l) => a.Scale(h, (0f, openWidth, 1f)).Color(l, (0f, turned))))
-            .Animation("open", seconds, a => Each(a, leaves, (h, l) => a
+            .Animation("closed", 1f, a => Each(leaves, (h, _) => a.Scale(h, (0f, 1f, 1f))))
+            .Animation("opened", 1f, a => Each(leaves, (h, l) => a.Scale(h, (0f, openWidth, 1f)).Color(l, (0f, turned))))
+            .Animation("open", seconds, a => Each(leaves, (h, l) => a
                 .Scale(h, (0f, 1f, 1f), (seconds * 0.15f, 0.97f, 1f, Ease.InQuad), (seconds, openWidth, 1f, Ease.OutCubic))
                 .Color(l, (0f, shut), (seconds, turned, Ease.OutCubic))))
-            .Animation("close", seconds, a => Each(a, leaves, (h, l) => a
+            .Animation("close", seconds, a => Each(leaves, (h, l) => a
                 .Scale(h, (0f, openWidth, 1f), (seconds * 0.85f, 1f, 1f, Ease.InCubic), (seconds, 1f, 1f))
                 .Color(l, (0f, turned), (seconds * 0.85f, shut, Ease.InCubic))))
             .DefaultMix(0f);
     }
 
-    private static void Each(AnimationBuilder a, (string Hinge, string Leaf)[] leaves, Action<string, string> keys)
+    private static void Each((string Hinge, string Leaf)[] leaves, Action<string, string> keys)
     {
         foreach (var (hinge, leaf) in leaves) keys(hinge, leaf);
     }

@@ -11,9 +11,6 @@ namespace Zell;
 /// </summary>
 public static class HeadArt
 {
-    public const float CentreAboveBone = 0.85f;
-    public const float CentreAheadOfBone = 0.1f;
-
     public static VectorArt Create(string name, float radius, string atlas, Action<SKCanvas> draw) =>
         new(name, new Vector2(3f * radius, 3f * radius), new Vector2(0.5f, 0.25f), canvas =>
         {

@@ -17,51 +17,46 @@ public static class HumanoidArt
     public static Dictionary<string, Sprite> Register(ArtLibrary art, HumanoidLook look, HumanoidFrame f)
     {
         var atlas = Atlas(look);
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        void Add(string piece, Func<string, ArtRecipe> recipe)
-        {
-            var name = $"rig/{look.Name}/{piece}";
-            sprites[piece] = art.GetOrAdd(name, () => recipe(name));
-        }
+        var pieces = new RigPieces(art, look.Name);
 
         var dress = look.Garment == Garment.Dress;
         var legColour = dress ? look.Skin : look.Bottom;
-        Add("thigh", n => RigPaint.Limb(n, f.ThighLength, f.ThighWidth.Top, f.ThighWidth.Bottom, legColour, atlas));
-        Add("shin", n => RigPaint.Limb(n, f.ShinLength, f.ShinWidth.Top, f.ShinWidth.Bottom, legColour, atlas));
-        Add("foot", n => Foot(n, f, look.Shoes, atlas));
-        Add("upper_arm", n => RigPaint.Limb(n, f.UpperArmLength, f.UpperArmWidth.Top, f.UpperArmWidth.Bottom, look.Skin, atlas, look.Top, dress ? 0.45f : 0.6f));
-        Add("forearm", n => RigPaint.Limb(n, f.ForearmLength, f.ForearmWidth.Top, f.ForearmWidth.Bottom, look.Skin, atlas));
-        Add("hand", n => RigPaint.Limb(n, f.HandWidth * 0.3f, f.HandWidth, f.HandWidth * 0.82f, look.Skin, atlas));
-        Add("neck", n => RigPaint.Limb(n, f.NeckLength + 0.05f * f.Scale, f.HeadRadius * 0.62f, f.HeadRadius * 0.66f, RigPaint.Shade(look.Skin, 0.9f), atlas));
-        Add("torso", n => Torso(n, f, look, atlas));
-        if (dress) Add("skirt", n => Skirt(n, f, look, atlas));
-        Add("head", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Head(c, look.Skin, look.HeadWear == HeadWear.None)));
+        pieces.Add("thigh", n => RigPaint.Limb(n, f.ThighLength, f.ThighWidth.Top, f.ThighWidth.Bottom, legColour, atlas));
+        pieces.Add("shin", n => RigPaint.Limb(n, f.ShinLength, f.ShinWidth.Top, f.ShinWidth.Bottom, legColour, atlas));
+        pieces.Add("foot", n => Foot(n, f, look.Shoes, atlas));
+        pieces.Add("upper_arm", n => RigPaint.Limb(n, f.UpperArmLength, f.UpperArmWidth.Top, f.UpperArmWidth.Bottom, look.Skin, atlas, look.Top, dress ? 0.45f : 0.6f));
+        pieces.Add("forearm", n => RigPaint.Limb(n, f.ForearmLength, f.ForearmWidth.Top, f.ForearmWidth.Bottom, look.Skin, atlas));
+        pieces.Add("hand", n => RigPaint.Limb(n, f.HandWidth * 0.3f, f.HandWidth, f.HandWidth * 0.82f, look.Skin, atlas));
+        pieces.Add("neck", n => RigPaint.Limb(n, f.NeckLength + 0.05f * f.Scale, f.HeadRadius * 0.62f, f.HeadRadius * 0.66f, RigPaint.Shade(look.Skin, 0.9f), atlas));
+        pieces.Add("torso", n => Torso(n, f, look, atlas));
+        if (dress) pieces.Add("skirt", n => Skirt(n, f, look, atlas));
+        pieces.Add("head", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Head(c, look.Skin, look.HeadWear == HeadWear.None)));
         if (look.HeadWear != HeadWear.Scarf)
-            Add("hair", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Hair(c, look)));
+            pieces.Add("hair", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Hair(c, look)));
         if (look.HeadWear == HeadWear.Scarf)
         {
-            Add("scarf", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Scarf(c, look.HeadWearColor)));
-            Add("scarf_tail", n => RigPaint.Limb(n, f.HeadRadius * 0.9f, f.HeadRadius * 0.42f, f.HeadRadius * 0.26f, RigPaint.Shade(look.HeadWearColor, 0.92f), atlas));
+            pieces.Add("scarf", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Scarf(c, look.HeadWearColor)));
+            pieces.Add("scarf_tail", n => RigPaint.Limb(n, f.HeadRadius * 0.9f, f.HeadRadius * 0.42f, f.HeadRadius * 0.26f, RigPaint.Shade(look.HeadWearColor, 0.92f), atlas));
         }
         if (look.HeadWear == HeadWear.Cap)
-            Add("cap", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Cap(c, look.HeadWearColor)));
+            pieces.Add("cap", n => HeadArt.Create(n, f.HeadRadius, atlas, c => Cap(c, look.HeadWearColor)));
         foreach (var mood in Enum.GetValues<Mood>())
         {
-            Add(FaceArt.Eyes(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawEyes(c, mood)));
-            Add(FaceArt.Brows(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawBrows(c, mood, look.HairColor)));
-            Add(FaceArt.MouthOf(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawMouth(c, mood, look.Skin)));
+            pieces.Add(FaceArt.Eyes(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawEyes(c, mood)));
+            pieces.Add(FaceArt.Brows(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawBrows(c, mood, look.HairColor)));
+            pieces.Add(FaceArt.MouthOf(mood), n => HeadArt.Create(n, f.HeadRadius, atlas, c => FaceArt.DrawMouth(c, mood, look.Skin)));
         }
-        Add(FaceArt.ClosedEyes, n => HeadArt.Create(n, f.HeadRadius, atlas, FaceArt.DrawClosedEyes));
-        Add(HumanoidRig.Rock, n => HeldArt.Rock(n, 0.075f * f.Scale, atlas));
-        Add(HumanoidRig.Apple, n => HeldArt.Apple(n, 0.062f * f.Scale, atlas));
-        Add(HumanoidRig.Cup, n => HeldArt.Cup(n, 0.045f * f.Scale, atlas));
-        Add(HumanoidRig.Slate, n => HeldArt.Slate(n, new Vector2(0.42f, 0.3f) * f.Scale, atlas));
+        pieces.Add(FaceArt.ClosedEyes, n => HeadArt.Create(n, f.HeadRadius, atlas, FaceArt.DrawClosedEyes));
+        pieces.Add(HumanoidRig.Rock, n => HeldArt.Rock(n, 0.075f * f.Scale, atlas));
+        pieces.Add(HumanoidRig.Apple, n => HeldArt.Apple(n, 0.062f * f.Scale, atlas));
+        pieces.Add(HumanoidRig.Cup, n => HeldArt.Cup(n, 0.045f * f.Scale, atlas));
+        pieces.Add(HumanoidRig.Slate, n => HeldArt.Slate(n, new Vector2(0.42f, 0.3f) * f.Scale, atlas));
         if (look.JerryCan)
         {
-            Add("can", n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas));
-            Add("strap", n => Strap(n, f, atlas));
+            pieces.Add("can", n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas));
+            pieces.Add("strap", n => Strap(n, f, atlas));
         }
-        return sprites;
+        return pieces.Sprites;
     }
 
     private static VectorArt Foot(string name, HumanoidFrame f, SKColor colour, string atlas)

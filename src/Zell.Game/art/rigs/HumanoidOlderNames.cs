@@ -54,7 +54,7 @@ internal static class HumanoidOlderNames
     /// <summary>Tired stances sag further: a deeper lean, a lower head, quicker and deeper breaths.</summary>
     private static IdleState IdleOf(HumanoidBody body, string suffix)
     {
-        IdleState Tired(IdleState s) => s with { Style = s.Style with { Lean = s.Style.Lean - 5f, Head = s.Style.Head - 8f }, Breath = 2.1f, Depth = 0.03f };
+        IdleState Tired(IdleState s) => s with { Style = Sag(s.Style), Breath = 2.1f, Depth = 0.03f };
         return suffix switch
         {
             "_grab_hi" => HumanoidAnimations.IdleOf(body, "_grab"),
@@ -68,6 +68,9 @@ internal static class HumanoidOlderNames
         };
     }
 
+    /// <summary>A low-stamina upper body: leaning further and the head lower.</summary>
+    private static WalkStyle Sag(WalkStyle s) => s with { Lean = s.Lean - 5f, Head = s.Head - 8f };
+
     private static (Gait Gait, WalkStyle Style) WalkOf(HumanoidBody body, string suffix)
     {
         var (push, pushStyle) = HumanoidAnimations.WalkOf(body, "_push");
@@ -75,7 +78,6 @@ internal static class HumanoidOlderNames
         var (crouch, crouchStyle) = HumanoidAnimations.WalkOf(body, "_crouch");
         var full = HumanoidAnimations.WalkOf(body, "_full").Style;
         var tired = HumanoidAnimations.WalkOf(body, "_lo").Style;
-        WalkStyle Sag(WalkStyle s) => s with { Lean = s.Lean - 5f, Head = s.Head - 8f };
         return suffix switch
         {
             "_push_hi" => (push with { Stride = SneakStride }, pushStyle),

@@ -1,5 +1,4 @@
 using Zell.Engine.Skeletons;
-using Zell.Engine.Tweening;
 
 namespace Zell;
 

@@ -1,4 +1,3 @@
-using Zell.Engine.Skeletons;
 using Zell.Engine.Tweening;
 
 namespace Zell;

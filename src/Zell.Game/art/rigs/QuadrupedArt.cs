@@ -15,26 +15,21 @@ public static class QuadrupedArt
     public static Dictionary<string, Sprite> Register(ArtLibrary art, QuadrupedLook look)
     {
         var atlas = "rig-" + look.Name;
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        void Add(string piece, Func<string, ArtRecipe> recipe)
-        {
-            var name = $"rig/{look.Name}/{piece}";
-            sprites[piece] = art.GetOrAdd(name, () => recipe(name));
-        }
+        var pieces = new RigPieces(art, look.Name);
 
         var w = look.LegWidth;
         var front = look.FrontHeight - PawHeight;
         var hind = look.HindHeight - PawHeight;
         var lowerLeg = look.Kind == QuadrupedKind.Hyena ? RigPaint.Shade(look.Coat, 0.9f) : look.Coat;
-        Add("front_upper", n => RigPaint.Limb(n, front * 0.5f, w * 1.7f, w, look.Coat, atlas));
-        Add("front_lower", n => RigPaint.Limb(n, front * 0.5f, w, w * 0.78f, lowerLeg, atlas));
-        Add("hind_upper", n => RigPaint.Limb(n, hind * 0.5f, w * 2.2f, w * 0.95f, look.Coat, atlas));
-        Add("hind_lower", n => RigPaint.Limb(n, hind * 0.5f, w * 0.95f, w * 0.75f, lowerLeg, atlas));
-        Add("paw", n => Paw(n, look, atlas));
-        Add("neck", n => RigPaint.Limb(n, look.NeckLength, look.BodyDepth * 0.5f, look.BodyDepth * 0.62f,
+        pieces.Add("front_upper", n => RigPaint.Limb(n, front * 0.5f, w * 1.7f, w, look.Coat, atlas));
+        pieces.Add("front_lower", n => RigPaint.Limb(n, front * 0.5f, w, w * 0.78f, lowerLeg, atlas));
+        pieces.Add("hind_upper", n => RigPaint.Limb(n, hind * 0.5f, w * 2.2f, w * 0.95f, look.Coat, atlas));
+        pieces.Add("hind_lower", n => RigPaint.Limb(n, hind * 0.5f, w * 0.95f, w * 0.75f, lowerLeg, atlas));
+        pieces.Add("paw", n => Paw(n, look, atlas));
+        pieces.Add("neck", n => RigPaint.Limb(n, look.NeckLength, look.BodyDepth * 0.5f, look.BodyDepth * 0.62f,
             look.Kind == QuadrupedKind.Goat ? look.Marking : look.Coat, atlas));
-        Add("body", n => Body(n, look, atlas));
-        Add("head", n => RigPaint.InBoneSpace(n, -0.45f * look.HeadLength, -0.5f * look.HeadLength, 1.5f * look.HeadLength, 1.1f * look.HeadLength, atlas,
+        pieces.Add("body", n => Body(n, look, atlas));
+        pieces.Add("head", n => RigPaint.InBoneSpace(n, -0.45f * look.HeadLength, -0.5f * look.HeadLength, 1.5f * look.HeadLength, 1.1f * look.HeadLength, atlas,
             c => Head(c, look)));
         var seg = look.TailLength / look.TailSegments;
         for (var i = 0; i < look.TailSegments; i++)
@@ -44,9 +39,9 @@ public static class QuadrupedArt
             var last = i == look.TailSegments - 1;
             var colour = last && look.Kind != QuadrupedKind.Goat ? look.Dark : look.Coat;
             if (last && look.Kind == QuadrupedKind.Hyena) bottom = look.TailWidth * 1.5f;
-            Add("tail_" + i, n => RigPaint.Limb(n, seg, top, bottom, colour, atlas));
+            pieces.Add("tail_" + i, n => RigPaint.Limb(n, seg, top, bottom, colour, atlas));
         }
-        return sprites;
+        return pieces.Sprites;
     }
 
     private static VectorArt Paw(string name, QuadrupedLook look, string atlas)

@@ -24,4 +24,11 @@ public static class RigObjects
         controller.InitializeIfNecessary();
         return controller;
     }
+
+    /// <summary>Starts a looping animation on a track, played at <paramref name="pace"/> times its speed.</summary>
+    public static void Loop(PimSkeletonController rig, string animation, int track, float pace)
+    {
+        var entry = rig.StartAnimation(animation, track, true);
+        if (entry is not null) entry.TimeScale = pace;
+    }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
 using Zell.Engine.Art;
-using Zell.Engine.Drawing;
 using Zell.Engine.Skeletons;
 using Zell.Engine.Tweening;
 

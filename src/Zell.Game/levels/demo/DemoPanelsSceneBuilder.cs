@@ -31,9 +31,7 @@ public static class DemoPanelsSceneBuilder
         back.AddComponent<RawImage>(i => i.Color = Backing);
         back.GetComponent<RectTransform>()!.Stretch();
         back.AddComponent<CanvasBack>();
-        var band = canvas.CreateChild("Band");
-        band.AddComponent<RawImage>(i => i.Color = Terracotta);
-        band.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1920, 10));
+        Block(canvas, "Band", Terracotta, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(1920, 10));
 
         var title = Panel(canvas, "TitlePanel");
         var cards = Panel(canvas, "CardsPanel");
@@ -76,6 +74,15 @@ public static class DemoPanelsSceneBuilder
         return panel;
     }
 
+    /// <summary>A plain coloured rectangle placed on its parent.</summary>
+    private static SceneObject Block(SceneObject parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var block = parent.CreateChild(name);
+        block.AddComponent<RawImage>(i => i.Color = color);
+        block.GetComponent<RectTransform>()!.Place(anchor, position, size);
+        return block;
+    }
+
     private static SceneObject Label(SceneObject parent, string name, string text, float size, Vector2 position, Vector2 box,
         Color? color = null)
     {
@@ -95,9 +102,7 @@ public static class DemoPanelsSceneBuilder
     /// <summary>A terracotta button with a sand label; its canvas group lets it fade as one item.</summary>
     private static SceneObject MakeButton(SceneObject parent, string name, string text, Vector2 position, Action onClick)
     {
-        var button = parent.CreateChild(name);
-        button.AddComponent<RawImage>(i => i.Color = Terracotta);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), position, ButtonSize);
+        var button = Block(parent, name, Terracotta, new Vector2(0.5f, 0.5f), position, ButtonSize);
         button.AddComponent<CanvasGroup>();
         button.AddComponent<Button>().Clicked += onClick;
         Label(button, "Label", text, 40, Vector2.Zero, ButtonSize);
@@ -106,12 +111,8 @@ public static class DemoPanelsSceneBuilder
 
     private static void Card(SceneObject panel, int index, string text)
     {
-        var card = panel.CreateChild($"Card{index + 1}");
-        card.AddComponent<RawImage>(i => i.Color = Sand);
-        card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2((index - 1) * 500, 20), new Vector2(440, 360));
-        var stripe = card.CreateChild("Stripe");
-        stripe.AddComponent<RawImage>(i => i.Color = Terracotta);
-        stripe.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 80));
+        var card = Block(panel, $"Card{index + 1}", Sand, new Vector2(0.5f, 0.5f), new Vector2((index - 1) * 500, 20), new Vector2(440, 360));
+        Block(card, "Stripe", Terracotta, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(440, 80));
         Label(card, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44, new Vector2(0, 140),
             new Vector2(400, 80), Sand);
         Label(card, "Text", text, 40, new Vector2(0, -30), new Vector2(380, 240), Backing);
@@ -119,14 +120,10 @@ public static class DemoPanelsSceneBuilder
 
     private static SceneObject Tile(SceneObject panel, int index)
     {
-        var tile = panel.CreateChild($"Tile{index + 1}");
-        tile.AddComponent<RawImage>(i => i.Color = index % 2 == 0 ? Terracotta : Sand);
-        tile.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f),
+        var tile = Block(panel, $"Tile{index + 1}", index % 2 == 0 ? Terracotta : Sand, new Vector2(0.5f, 0.5f),
             new Vector2((index % 4 - 1.5f) * 260, index < 4 ? 130 : -110), new Vector2(220, 220));
         tile.AddComponent<CanvasGroup>();
-        var plate = tile.CreateChild("Plate");
-        plate.AddComponent<RawImage>(i => i.Color = Plate);
-        plate.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
+        Block(tile, "Plate", Plate, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
         Label(tile, "Number", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64, Vector2.Zero,
             new Vector2(120, 120), Sand);
         return tile;

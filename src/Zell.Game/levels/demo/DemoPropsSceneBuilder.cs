@@ -54,16 +54,11 @@ public static class DemoPropsSceneBuilder
         for (var i = 0; i < CoffeeBeanRig.SkinCount; i++)
         {
             var roast = i / (CoffeeBeanRig.SkinCount - 1f);
-            var bean = RigObjects.Create(world, $"Bean {i}", beans, new Vector2(-0.6f + i * 0.6f, 0.4f), SortingLayers.Default, 3);
-            bean.Owner.LocalScale = new Vector2(BeanZoom, BeanZoom);
-            bean.Owner.LocalRotation = 20f * i;
-            bean.SetSkin(CoffeeBeanRig.SkinName(i));
-            bean.StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(roast, roast + 0.001f), 1f, false);
-            var cooking = RigObjects.Create(world, $"Cooking Bean {i}", beans, new Vector2(0.3f + (i % 4) * 0.55f + (i / 4) * 0.27f, 2.45f + (i / 4) * 0.45f), SortingLayers.Default, 3);
-            cooking.Owner.LocalScale = new Vector2(BeanZoom, BeanZoom);
-            cooking.Owner.LocalRotation = 47f * i;
-            cooking.SetSkin(CoffeeBeanRig.SkinName((i + 3) % CoffeeBeanRig.SkinCount));
-            cooking.StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(-1f, -1f), 8f, true);
+            Bean(world, beans, $"Bean {i}", new Vector2(-0.6f + i * 0.6f, 0.4f), 20f * i, i)
+                .StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(roast, roast + 0.001f), 1f, false);
+            Bean(world, beans, $"Cooking Bean {i}", new Vector2(0.3f + (i % 4) * 0.55f + (i / 4) * 0.27f, 2.45f + (i / 4) * 0.45f), 47f * i,
+                    (i + 3) % CoffeeBeanRig.SkinCount)
+                .StartAnimation(CoffeeBeanRig.Cook, 0, new Vector2(-1f, -1f), 8f, true);
         }
 
         var brew = RigObjects.Create(world, "Brew", CoffeeBrewRig.Build(art), new Vector2(1.2f, -2.8f), SortingLayers.Default, 1);
@@ -94,6 +89,15 @@ public static class DemoPropsSceneBuilder
         var turned = Vector2.Transform(cap, Matrix3x2.CreateRotation(tilt * MathF.PI / 180f));
         var can = SpriteObjects.Create(world, "Jerry Can", "demo/props/jerry_can", lip - turned, SortingLayers.Default, 7);
         can.LocalRotation = tilt;
+    }
+
+    private static PimSkeletonController Bean(SceneObject world, SkeletonData beans, string name, Vector2 position, float rotation, int skin)
+    {
+        var bean = RigObjects.Create(world, name, beans, position, SortingLayers.Default, 3);
+        bean.Owner.LocalScale = new Vector2(BeanZoom, BeanZoom);
+        bean.Owner.LocalRotation = rotation;
+        bean.SetSkin(CoffeeBeanRig.SkinName(skin));
+        return bean;
     }
 
     private static void Pouring(SceneObject world, SkeletonData rig, string name, Vector2 lip, float delay)

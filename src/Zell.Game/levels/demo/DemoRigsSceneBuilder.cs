@@ -31,7 +31,7 @@ public static class DemoRigsSceneBuilder
         SavannaBackdrop.Build(world);
 
         var girl = RigObjects.Create(world, "Girl", HumanoidRig.Build(art, HumanoidLooks.Girl), new Vector2(-2.2f, 0.08f), SortingLayers.Default, 20);
-        Loop(girl, "walk_full", WalkPace);
+        RigObjects.Loop(girl, "walk_full", 0, WalkPace);
         girl.StartAnimation(HumanoidRig.Face(Mood.Neutral), HumanoidRig.FaceTrack, true);
 
         var woman = RigObjects.Create(world, "Villager Woman", HumanoidRig.Build(art, HumanoidLooks.VillagerWoman), new Vector2(-0.7f, 0.1f), SortingLayers.Default, 21);
@@ -50,15 +50,15 @@ public static class DemoRigsSceneBuilder
         man.StartAnimation(HumanoidRig.Face(Mood.Worried), HumanoidRig.FaceTrack, true);
 
         var boy = RigObjects.Create(world, "Villager Boy", HumanoidRig.Build(art, HumanoidLooks.VillagerBoy), new Vector2(2.1f, 0.06f), SortingLayers.Default, 23);
-        Loop(boy, "run", WalkPace);
+        RigObjects.Loop(boy, "run", 0, WalkPace);
         boy.StartAnimation(HumanoidRig.Face(Mood.Surprised), HumanoidRig.FaceTrack, true);
 
         var hyena = RigObjects.Create(world, "Hyena", QuadrupedRig.Build(art, AnimalLooks.Hyena), new Vector2(3.7f, 0.08f), SortingLayers.Default, 24, flipX: true);
-        Loop(hyena, "walk", WalkPace);
+        RigObjects.Loop(hyena, "walk", 0, WalkPace);
         var goat = RigObjects.Create(world, "Goat", QuadrupedRig.Build(art, AnimalLooks.Goat), new Vector2(-3.8f, 0.1f), SortingLayers.Default, 25);
         goat.StartAnimation("idle", 0, true);
         var monkey = RigObjects.Create(world, "Monkey", QuadrupedRig.Build(art, AnimalLooks.Monkey), new Vector2(5.1f, 0.06f), SortingLayers.Default, 26, flipX: true);
-        Loop(monkey, "walk", WalkPace);
+        RigObjects.Loop(monkey, "walk", 0, WalkPace);
 
         Opening(world, RigObjects.Create(world, "Door", DoorRig.Build(art), new Vector2(-5.3f, 0.1f), SortingLayers.Default, 8));
         var pot = RigObjects.Create(world, "Coffee Pot", CoffeePotRig.Build(art), new Vector2(-1.45f, 0.05f), SortingLayers.Default, 19);
@@ -78,10 +78,4 @@ public static class DemoRigsSceneBuilder
             c.Steps.Add(("open", false, 2f));
             c.Steps.Add(("close", false, 2f));
         });
-
-    private static void Loop(PimSkeletonController rig, string animation, float pace)
-    {
-        var entry = rig.StartAnimation(animation, 0, true);
-        if (entry is not null) entry.TimeScale = pace;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Scenes;
 
@@ -23,7 +22,6 @@ public static class DemoSkySceneBuilder
         });
         var world = scene.CreateObject("World");
         var sky = RigObjects.Create(world, "Sky", TimeLapseSkyRig.Build(scene.Runtime.Drawing.Art), Vector2.Zero, SortingLayers.Background, 0);
-        var entry = sky.StartAnimation(TimeLapseSkyRig.TimeLapse, 0, true);
-        if (entry is not null) entry.TimeScale = Pace;
+        RigObjects.Loop(sky, TimeLapseSkyRig.TimeLapse, 0, Pace);
     }
 }

@@ -10,6 +10,7 @@ public sealed class DemoTextFade : Component
     private const float SweepSeconds = 2f;
     private const float PauseSeconds = 1f;
     private const float SoftCharacters = 6f;
+    private static readonly Color Highlight = Color.FromHex("#e8b04a");
     private float time;
 
     public RichText? Target { get; set; }
@@ -24,7 +25,7 @@ public sealed class DemoTextFade : Component
         for (var i = 0; i < count; i++)
         {
             Target.Content.SetCharacterAlpha(i, Math.Clamp((front - i) / SoftCharacters, 0f, 1f));
-            if (i < highlight) Target.Content.SetCharacterColor(i, Color.FromHex("#e8b04a"));
+            if (i < highlight) Target.Content.SetCharacterColor(i, Highlight);
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zell.Engine.Drawing;
 using Zell.Engine.Scenes;
-using Zell.Engine.Text;
 using Zell.Engine.UI;
 
 namespace Zell;

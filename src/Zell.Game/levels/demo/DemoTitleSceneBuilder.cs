@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Scenes;
 
@@ -26,10 +25,6 @@ public static class DemoTitleSceneBuilder
         });
         var world = scene.CreateObject("World");
         var picture = RigObjects.Create(world, "Title Picture", TitlePictureRig.Build(scene.Runtime.Drawing.Art), Vector2.Zero, SortingLayers.Background, 0);
-        foreach (var (animation, track, speed) in Loops)
-        {
-            var entry = picture.StartAnimation(animation, track, true);
-            if (entry is not null) entry.TimeScale = speed;
-        }
+        foreach (var (animation, track, speed) in Loops) RigObjects.Loop(picture, animation, track, speed);
     }
 }
