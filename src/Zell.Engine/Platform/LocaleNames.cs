@@ -35,7 +35,8 @@ public static class LocaleNames
         return string.IsNullOrWhiteSpace(uiCulture) ? Fallback : uiCulture;
     }
 
-    private static bool IsLetters(string s, int min, int max) => s.Length >= min && s.Length <= max && s.All(char.IsAsciiLetter);
+    /// <summary>True when <paramref name="s"/> is <paramref name="min"/> to <paramref name="max"/> ASCII letters (a language or country part).</summary>
+    public static bool IsLetters(string s, int min, int max) => s.Length >= min && s.Length <= max && s.All(char.IsAsciiLetter);
 
     private static bool IsDigits(string s, int length) => s.Length == length && s.All(char.IsAsciiDigit);
 }

@@ -31,10 +31,10 @@ public static class SystemLocale
     private static OrvanaLocale FromTag(string tag, string variant)
     {
         var parts = tag.Split('-');
-        if (!IsLetters(parts[0], 2, 3)) return new OrvanaLocale(LocaleNames.Fallback, "", "");
+        if (!LocaleNames.IsLetters(parts[0], 2, 3)) return new OrvanaLocale(LocaleNames.Fallback, "", "");
         var language = parts[0].ToLowerInvariant();
         var script = parts.Skip(1).FirstOrDefault(p => p.Length == 4) ?? "";
-        var country = (parts.Skip(1).FirstOrDefault(p => IsLetters(p, 2, 2)) ?? "").ToUpperInvariant();
+        var country = (parts.Skip(1).FirstOrDefault(p => LocaleNames.IsLetters(p, 2, 2)) ?? "").ToUpperInvariant();
         if (language != "zh") return new OrvanaLocale(language, country, variant);
         if (script.Length == 0) script = country is "TW" or "HK" or "MO" ? "Hant" : country is "CN" or "SG" ? "Hans" : "";
         if (script is "Hans" or "Hant") language = "zh-" + script;
@@ -47,7 +47,4 @@ public static class SystemLocale
         var variant = at >= 0 ? posix[(at + 1)..] : "";
         return variant.All(char.IsAsciiLetterOrDigit) ? variant : "";
     }
-
-    private static bool IsLetters(string text, int min, int max) =>
-        text.Length >= min && text.Length <= max && text.All(char.IsAsciiLetter);
 }
