@@ -137,14 +137,16 @@ public sealed class Runtime
 
     private void RunFrameSteps(float rawDelta, InputSnapshot input)
     {
-        // 1. Input snapshot; UI takes its pointer events first, so world input knows what it took.
+        // 1. Input snapshot.
         Input = input;
-        UI.RoutePointer();
 
         // 2. Time.
         Time.BeginFrame(rawDelta);
 
-        // 3. Fixed steps: physics-step hooks, then the systems (world step, contact hooks).
+        // 3. UI pointer routing after the clock, so work a handler schedules runs on the next frame.
+        UI.RoutePointer();
+
+        // 4. Fixed steps: physics-step hooks, then the systems (world step, contact hooks).
         while (Time.TryConsumeFixedStep())
         {
             Time.InFixedStep = true;
@@ -153,25 +155,25 @@ public sealed class Runtime
             Time.InFixedStep = false;
         }
 
-        // 4. First-frame hooks of components alive since an earlier frame.
+        // 5. First-frame hooks of components alive since an earlier frame.
         Snapshot();
         foreach (var c in frameList)
             if (!c.Started && c.BornFrame < Time.FrameCount && c.IsActiveAndEnabled) c.CallStart();
 
-        // 5. Frame hooks.
+        // 6. Frame hooks.
         ForEachStarted(static c => c.Update(), "Update");
 
-        // 6. Scripts resume, then tweens and other per-frame systems advance.
+        // 7. Scripts resume, then tweens and other per-frame systems advance.
         Scripts.ResumeAll();
         ForEachSystem(static (s, _) => s.AfterScripts());
 
-        // 7. After-frame hooks.
+        // 8. After-frame hooks.
         ForEachStarted(static c => c.LateUpdate(), "LateUpdate");
 
-        // 8. Scene operations progress.
+        // 9. Scene operations progress.
         Scenes.ProgressOperations();
 
-        // 9. Draw list.
+        // 10. Draw list.
         DrawList.Clear();
         if (DrawingEnabled)
         {
@@ -179,7 +181,7 @@ public sealed class Runtime
             DrawList.Sort();
         }
 
-        // 10. End-of-frame waits, deferred destroys.
+        // 11. End-of-frame waits, deferred destroys.
         Scripts.ResumeEndOfFrame();
         FlushDestroys();
         ForEachSystem(static (s, _) => s.EndFrame());

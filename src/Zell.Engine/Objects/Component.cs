@@ -62,6 +62,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
+    /// <summary>Called as soon as the component is added, before its level data and creation hook: the place to add companions it cannot do without.</summary>
+    protected internal virtual void Attached() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

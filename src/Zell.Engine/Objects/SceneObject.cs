@@ -249,6 +249,13 @@ public sealed class SceneObject
         foreach (var child in children.ToArray()) child.RefreshActiveInHierarchy();
     }
 
+    /// <summary>Takes the active state of the subtree without calling hooks; the scene then wakes the components in order.</summary>
+    internal void TakeActiveStateQuietly()
+    {
+        ActiveInHierarchy = activeSelf && !IsDestroyed && Scene.IsLoaded && (parent is null || parent.ActiveInHierarchy);
+        foreach (var child in children) child.TakeActiveStateQuietly();
+    }
+
     // ---- components ----
 
     /// <summary>
@@ -267,6 +274,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         components.Add(component);
         Runtime.RegisterComponent(this, component);
+        Runtime.Guard(component, "Attached", component.Attached);
         init?.Invoke(component);
         if (ActiveInHierarchy)
         {

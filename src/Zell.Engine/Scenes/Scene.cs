@@ -66,6 +66,27 @@ public sealed class Scene
         return results;
     }
 
+    /// <summary>
+    /// Second phase of a load: every object takes its active state, then every component is
+    /// created and enabled in creation order (skipping those a hook before it deactivated).
+    /// </summary>
+    internal void Awaken()
+    {
+        var all = new List<Component>();
+        foreach (var root in roots.ToArray())
+        {
+            root.TakeActiveStateQuietly();
+            root.GetComponentsInChildren(includeInactive: true, all);
+        }
+        all.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+        foreach (var c in all)
+        {
+            if (c.IsDestroyed || !c.Owner.ActiveInHierarchy) continue;
+            c.CallAwake();
+            if (c.Enabled && c.Owner.ActiveInHierarchy) c.CallEnable();
+        }
+    }
+
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);

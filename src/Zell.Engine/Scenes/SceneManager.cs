@@ -25,7 +25,7 @@ public sealed class SceneManager
     /// <summary>Raised when unused assets are unloaded; caches evict what nothing references.</summary>
     public event Action? UnloadingUnusedAssets;
 
-    /// <summary>Raised after a scene's builder ran.</summary>
+    /// <summary>Raised after a scene's builder ran and its objects woke.</summary>
     public event Action<Scene>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;
@@ -116,8 +116,14 @@ public sealed class SceneManager
                     op.Finish(false, null);
                     return;
                 }
-                var scene = CreateScene(op.SceneName);
+                // Two phases: the builder makes every object while the scene is not loaded yet;
+                // then all of them wake in creation order, so a controller finds what was made after it.
+                var scene = new Scene(runtime, op.SceneName, nextHandle++);
                 runtime.Guard(null, $"building scene {op.SceneName}", () => builder(scene));
+                scene.IsLoaded = true;
+                loaded.Add(scene);
+                ActiveScene ??= scene;
+                scene.Awaken();
                 SceneLoaded?.Invoke(scene);
                 op.Finish(true, scene);
                 return;

@@ -44,7 +44,7 @@ public sealed class ScriptScheduler
             var script = running[i];
             if (!script.IsRunning || script.ResumedFrame >= clock.FrameCount) continue;
             if (script.CurrentWait is Wait.EndOfFrameWait) continue;
-            if (script.CurrentWait is not null && !script.CurrentWait.IsOver(clock)) continue;
+            if (script.CurrentWait is not null && !IsWaitOver(script, clock)) continue;
             script.ResumedFrame = clock.FrameCount;
             Advance(script);
         }
@@ -64,6 +64,21 @@ public sealed class ScriptScheduler
             Advance(script);
         }
         running.RemoveAll(s => !s.IsRunning);
+    }
+
+    // A wait condition is script code too: when it throws, the script ends and the frame goes on.
+    private bool IsWaitOver(Script script, Clock clock)
+    {
+        try
+        {
+            return script.CurrentWait!.IsOver(clock);
+        }
+        catch (Exception e)
+        {
+            runtime.ReportError(script.Owner, "script wait", e);
+            script.Stop();
+            return false;
+        }
     }
 
     private void Advance(Script script)

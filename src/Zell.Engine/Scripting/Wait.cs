@@ -17,11 +17,11 @@ public abstract class WaitInstruction
 
 public static class Wait
 {
-    /// <summary>Waits the given scaled seconds; the first frame at or past the end resumes.</summary>
-    public static WaitInstruction Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
+    /// <summary>Waits the given scaled seconds; the first frame at or past the end resumes. NaN and negative waits are over at once.</summary>
+    public static WaitInstruction Seconds(float seconds) => new SecondsWait(Length(seconds), scaled: true);
 
-    /// <summary>Waits the given unscaled seconds; runs on while the time scale is 0.</summary>
-    public static WaitInstruction RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
+    /// <summary>Waits the given unscaled seconds; runs on while the time scale is 0. NaN and negative waits are over at once.</summary>
+    public static WaitInstruction RealSeconds(float seconds) => new SecondsWait(Length(seconds), scaled: false);
 
     public static WaitInstruction Frames(int frames) => new FramesWait(frames);
 
@@ -33,6 +33,9 @@ public static class Wait
     public static WaitInstruction EndOfFrame { get; } = new EndOfFrameWait();
 
     public static WaitInstruction For(ICompletable completable) => new CompletableWait(completable);
+
+    // A NaN end would never be reached; NaN and negative lengths wait nothing.
+    private static float Length(float seconds) => seconds > 0f ? seconds : 0f;
 
     private sealed class SecondsWait(float seconds, bool scaled) : WaitInstruction
     {

@@ -36,11 +36,9 @@ public sealed class Canvas : Component
         return (scale, inner / scale);
     }
 
-    protected internal override void Awake()
-    {
-        _ = RectTransform;
-        PlaceRoot();
-    }
+    protected internal override void Attached() => _ = RectTransform;
+
+    protected internal override void Awake() => PlaceRoot();
 
     protected internal override void OnEnable() => Runtime.UI.Register(this);
 

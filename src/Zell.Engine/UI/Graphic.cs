@@ -24,7 +24,7 @@ public abstract class Graphic : Component
 
     public RectTransform RectTransform => Owner.GetComponent<RectTransform>() ?? Owner.AddComponent<RectTransform>();
 
-    protected internal override void Awake() => _ = RectTransform;
+    protected internal override void Attached() => _ = RectTransform;
 
     /// <summary>The colour to draw with: colour, tint and group alpha together.</summary>
     protected Color DrawColor(UIDrawContext context)

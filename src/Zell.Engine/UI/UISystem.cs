@@ -9,7 +9,7 @@ namespace Zell.Engine.UI;
 
 /// <summary>
 /// The UI of a runtime: it lays out the canvases, routes the pointer to their elements at the
-/// start of each frame (so world input in the same frame knows what UI took), draws canvases and
+/// start of each frame, right after the clock (so world input in the same frame knows what UI took), draws canvases and
 /// world texts, and holds the language and glyph atlas the texts use.
 /// </summary>
 public sealed class UISystem : IFrameSystem
@@ -71,8 +71,8 @@ public sealed class UISystem : IFrameSystem
         return Hit(screenPoint)?.Graphic;
     }
 
-    /// <summary>Sends this frame's pointer events; the runtime calls it right after taking the input snapshot.</summary>
-    public void RoutePointer()
+    /// <summary>Sends this frame's pointer events; the runtime calls it right after the clock begins the frame.</summary>
+    internal void RoutePointer()
     {
         var pointer = runtime.Input.Pointer;
         if (IsClaimed(pointer.Position))

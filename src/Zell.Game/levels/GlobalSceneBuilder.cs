@@ -5,10 +5,9 @@ using Zell.Engine.Scenes;
 namespace Zell;
 
 /// <summary>
-/// The scene that lives for the whole run and carries the game-wide managers. The save manager
-/// comes first, since <see cref="Globals"/> loads its records when it is created. Globals takes its
-/// companions (music player, analytics, profile manager, loading camera) from its own object when
-/// created, so they are added to that object before it.
+/// The scene that lives for the whole run and carries the game-wide managers: the save manager,
+/// the platform's provider, and <see cref="Globals"/> with its companions (profile manager,
+/// loading camera). Everything wakes after the whole scene is built, so Globals finds its companions.
 /// </summary>
 public static class GlobalSceneBuilder
 {
@@ -23,6 +22,7 @@ public static class GlobalSceneBuilder
         var provider = scene.CreateObject("OrvanaSDKProvider");
         provider.AddComponent<OrvanaSDKProvider>();
         var globals = scene.CreateObject("Globals");
+        globals.AddComponent<Globals>();
         globals.AddComponent<ZellOrvanaManager>(manager =>
         {
             manager.orvanaSDKProvider = provider;
@@ -34,6 +34,5 @@ public static class GlobalSceneBuilder
             c.Depth = LoadingCameraDepth;
             c.BackgroundColor = Color.Black;
         });
-        globals.AddComponent<Globals>();
     }
 }

@@ -53,12 +53,12 @@ internal sealed class SceneRig : IDisposable
     public void BuildProbe(Scene scene, Action<ProbeScene>? levelData = null)
     {
         var controller = scene.CreateObject("SceneController");
-        SceneFaderTemplate.Instantiate(controller);
         controller.AddComponent<ProbeScene>(probe =>
         {
             probe.Log = Log;
             levelData?.Invoke(probe);
         });
+        SceneFaderTemplate.Instantiate(controller);
     }
 
     public ProbeScene? Probe(string sceneName) => Runtime.Scenes.GetSceneByName(sceneName)?.FindComponent<ProbeScene>();

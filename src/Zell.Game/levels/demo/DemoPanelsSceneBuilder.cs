@@ -24,7 +24,11 @@ public static class DemoPanelsSceneBuilder
 
     public static void Build(Scene scene)
     {
-        DemoPanelsScene controller = null!;
+        // The controller comes first: it wakes once the whole scene is built, so it finds what follows.
+        var controllerObject = scene.CreateObject("SceneController");
+        var controller = controllerObject.AddComponent<DemoPanelsScene>();
+        SceneFaderTemplate.Instantiate(controllerObject);
+
         var canvas = scene.CreateObject("PanelsCanvas");
         canvas.AddComponent<Canvas>();
         var back = canvas.CreateChild("Backing");
@@ -56,13 +60,8 @@ public static class DemoPanelsSceneBuilder
         MakeButton(tiles, "BackButton", "Back", new Vector2(-320, -330), () => controller.SwapGUI(titleGui));
         MakeButton(tiles, "LeaveButton", "Fade to black", new Vector2(320, -330), () => controller.StartTransOut(SceneCatalog.GlobalScene));
 
-        var controllerObject = scene.CreateObject("SceneController");
-        SceneFaderTemplate.Instantiate(controllerObject);
-        controller = controllerObject.AddComponent<DemoPanelsScene>(s =>
-        {
-            s.activeGUI = titleGui;
-            s.allGuisObject = canvas;
-        });
+        controller.activeGUI = titleGui;
+        controller.allGuisObject = canvas;
     }
 
     private static SceneObject Panel(SceneObject canvas, string name)

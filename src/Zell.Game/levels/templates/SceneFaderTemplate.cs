@@ -16,7 +16,7 @@ public static class SceneFaderTemplate
 
     public static readonly Template Template = new("SceneFader", Build);
 
-    /// <summary>Adds the fader canvas under a scene controller's object (before the controller is added).</summary>
+    /// <summary>Adds the fader canvas under a scene controller's object.</summary>
     public static SceneObject Instantiate(SceneObject controllerObject) => Template.Instantiate(controllerObject);
 
     private static void Build(SceneObject root)
