@@ -67,6 +67,12 @@ public sealed class Runtime
     /// <summary>Cameras, renderers, full-screen effects and the art library.</summary>
     public DrawingSystem Drawing { get; }
 
+    /// <summary>
+    /// Taps, holds, swipes, drags and logical actions of this frame, worked out once right after
+    /// the clock. Game code reads the player through this rather than <see cref="Input"/>.
+    /// </summary>
+    public Gestures Gestures { get; } = new();
+
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
 
@@ -143,8 +149,10 @@ public sealed class Runtime
         // 2. Time.
         Time.BeginFrame(rawDelta);
 
-        // 3. UI pointer routing after the clock, so work a handler schedules runs on the next frame.
+        // 3. UI pointer routing and gestures after the clock, so work a handler schedules runs on the
+        // next frame, and world input knows which presses the UI took.
         UI.RoutePointer();
+        Gestures.Update(this);
 
         // 4. Fixed steps: physics-step hooks, then the systems (world step, contact hooks).
         while (Time.TryConsumeFixedStep())

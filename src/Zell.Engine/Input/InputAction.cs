@@ -1,0 +1,47 @@
+namespace Zell.Engine.Input;
+
+/// <summary>
+/// What the player means, whatever device said it. Menus read the first seven; the girl reads
+/// the walking ones. Keys and controller buttons map to these through <see cref="InputBindings"/>.
+/// </summary>
+public enum InputAction
+{
+    /// <summary>Menu focus up; climbing up.</summary>
+    Up,
+
+    /// <summary>Menu focus down.</summary>
+    Down,
+
+    /// <summary>Menu focus left.</summary>
+    Left,
+
+    /// <summary>Menu focus right.</summary>
+    Right,
+
+    /// <summary>Press the focused menu item (submit).</summary>
+    Confirm,
+
+    /// <summary>Leave the current panel (back).</summary>
+    Cancel,
+
+    /// <summary>Pause or resume the game.</summary>
+    Pause,
+
+    /// <summary>The girl walks left while held.</summary>
+    WalkLeft,
+
+    /// <summary>The girl walks right while held.</summary>
+    WalkRight,
+
+    /// <summary>The girl crouches and sneaks; pressed again, she stands up.</summary>
+    Sneak,
+
+    /// <summary>Held, the girl charges a jump; released, she jumps.</summary>
+    Jump,
+
+    /// <summary>Pick up, grab or use what is in reach.</summary>
+    Interact,
+
+    /// <summary>Throw what she carries.</summary>
+    Throw,
+}
