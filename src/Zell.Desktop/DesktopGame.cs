@@ -40,6 +40,8 @@ public sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "Zell";
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => input.OnKey(e.Key, pressed: true);
+        Window.KeyUp += (_, e) => input.OnKey(e.Key, pressed: false);
     }
 
     /// <summary>0 after a clean run, 1 when the game reported errors or the screenshot failed.</summary>
@@ -120,6 +122,7 @@ public sealed class DesktopGame : Game
         {
             renderer?.Dispose();
             audio?.Dispose();
+            input.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -5,8 +5,12 @@ using EngineKey = Zell.Engine.Input.Key;
 
 namespace Zell.Desktop;
 
-/// <summary>Reads the mouse, keyboard and first game controller once per frame into the engine's input feed.</summary>
-public sealed class MonoGameInput
+/// <summary>
+/// Reads the mouse, keyboard and first game controller once per frame into the engine's input
+/// feed. Button and key changes that came and went between two frames arrive as events and are
+/// fed in order before the polled state, so a click or key tap shorter than a frame still counts.
+/// </summary>
+public sealed class MonoGameInput : IDisposable
 {
     private static readonly (Keys Device, EngineKey Key)[] KeyMap = BuildKeyMap();
 
@@ -22,15 +26,32 @@ public sealed class MonoGameInput
     };
 
     private readonly InputFeed feed = new();
+    private readonly SdlMouseButtons mouseButtons = SdlMouseButtons.Start();
+    private readonly Queue<(Keys Key, bool Pressed)> keyEvents = new();
 
     public void OnTextInput(char c)
     {
         if (!char.IsControl(c)) feed.TypeText(c.ToString());
     }
 
+    /// <summary>A key went down or up between frames (the window's key events).</summary>
+    public void OnKey(Keys key, bool pressed) => keyEvents.Enqueue((key, pressed));
+
     public InputSnapshot Read(KeyboardState keyboard, MouseState mouse, int screenHeight)
     {
         // Window pixels have y down from the top; the engine's screen has y up from the bottom.
+        while (mouseButtons.TryTake(out var pressed, out var at))
+        {
+            feed.MovePointer(new System.Numerics.Vector2(at.X, screenHeight - 1 - at.Y));
+            if (pressed) feed.PressPointer();
+            else feed.ReleasePointer();
+        }
+        while (keyEvents.TryDequeue(out var change))
+        {
+            if (KeyOf(change.Key) is not { } key) continue;
+            if (change.Pressed) feed.PressKey(key);
+            else feed.ReleaseKey(key);
+        }
         feed.MovePointer(new System.Numerics.Vector2(mouse.X, screenHeight - 1 - mouse.Y));
         if (mouse.LeftButton == ButtonState.Pressed) feed.PressPointer();
         else feed.ReleasePointer();
@@ -58,6 +79,15 @@ public sealed class MonoGameInput
         feed.SetSticks(new System.Numerics.Vector2(left.X, left.Y), new System.Numerics.Vector2(right.X, right.Y));
         feed.SetTriggers(pad.Triggers.Left, pad.Triggers.Right);
     }
+
+    private static EngineKey? KeyOf(Keys device)
+    {
+        foreach (var (d, key) in KeyMap)
+            if (d == device) return key;
+        return null;
+    }
+
+    public void Dispose() => mouseButtons.Dispose();
 
     private static (Keys, EngineKey)[] BuildKeyMap()
     {
