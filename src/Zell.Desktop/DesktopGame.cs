@@ -18,7 +18,6 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly MonoGameInput input = new();
     private DrawListRenderer? renderer;
-    private DesktopAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
 
@@ -50,8 +49,6 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
-        audio = DesktopAudioSink.TryCreate(runtime.Log);
-        runtime.Audio.Sink = audio;
     }
 
     protected override void Update(GameTime gameTime)
@@ -121,7 +118,7 @@ public sealed class DesktopGame : Game
         if (disposing)
         {
             renderer?.Dispose();
-            audio?.Dispose();
+            (runtime.Audio.Sink as IDisposable)?.Dispose();
             input.Dispose();
         }
         base.Dispose(disposing);

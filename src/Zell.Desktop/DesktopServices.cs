@@ -1,9 +1,13 @@
+using System.Globalization;
 using Zell.Engine.Core;
 using Zell.Engine.Platform;
 
 namespace Zell.Desktop;
 
-/// <summary>The outside world as the desktop offers it: data folder, system language, web pages and haptics.</summary>
+/// <summary>
+/// The outside world as the desktop offers it, read once here and handed to the game through its
+/// options: data folder, user name, system language and locale, sound device, web pages and haptics.
+/// </summary>
 public static class DesktopServices
 {
     public static HostPlatform Platform =>
@@ -14,15 +18,29 @@ public static class DesktopServices
         UserDataPaths.Resolve(chosen, Platform, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <summary>Registers the services; with a window, haptics reach a game controller through its rumble.</summary>
-    public static void Register(Runtime runtime, bool window)
+    /// <summary>The game's options for this machine; with a window, sound reaches the device and haptics a controller's rumble.</summary>
+    public static GameOptions Options(GameOptions start, bool window)
     {
-        runtime.Services.Register<ISystemLanguage>(new DesktopSystemLanguage());
-        runtime.Services.Register<IWebPageOpener>(new DesktopWebPageOpener(new WebAddressPolicy(BuildSettings.WebPages), runtime.Log));
+        var culture = CultureInfo.CurrentUICulture;
+        return start with
+        {
+            UserName = Environment.UserName,
+            SystemLanguage = LocaleNames.Resolve(
+                Environment.GetEnvironmentVariable("LC_ALL"),
+                Environment.GetEnvironmentVariable("LC_MESSAGES"),
+                Environment.GetEnvironmentVariable("LANG"),
+                culture.Name),
+            SystemLocale = SystemLocale.Detect(Environment.GetEnvironmentVariable, culture),
+            WebPageOpener = runtime => new DesktopWebPageOpener(new WebAddressPolicy(BuildSettings.WebPages), runtime.Log),
+            Haptics = runtime => Haptics(runtime, window),
+            AudioSink = window ? runtime => DesktopAudioSink.TryCreate(runtime.Log) : null,
+        };
+    }
+
+    private static IHaptics Haptics(Runtime runtime, bool window)
+    {
         var haptics = new RumbleTimeline();
-        runtime.Services.Register<IHaptics>(haptics);
-        if (!window) return;
-        runtime.AddSystem(new GamepadRumble(haptics, runtime.Time));
-        runtime.Audio.RenderOnWorkerThreads = true;
+        if (window) runtime.AddSystem(new GamepadRumble(haptics, runtime.Time));
+        return haptics;
     }
 }

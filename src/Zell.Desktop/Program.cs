@@ -14,13 +14,13 @@ public static class Program
             return 2;
         }
         if (options.Bench) return Bench.BenchRun.Run(options.Seed);
-        var gameOptions = new GameOptions
+        var gameOptions = DesktopServices.Options(new GameOptions
         {
             DataDirectory = DesktopServices.DataDirectory(options.DataDirectory),
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,
-        };
+        }, window: !options.Headless);
         Engine.Core.Runtime runtime;
         try
         {
@@ -33,7 +33,6 @@ public static class Program
             return 2;
         }
         runtime.Log.EchoToConsole = true;
-        DesktopServices.Register(runtime, window: !options.Headless);
         return options.Headless ? RunHeadless(runtime, options.Frames) : RunWindow(runtime, options);
     }
 

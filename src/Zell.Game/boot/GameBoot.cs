@@ -1,8 +1,9 @@
 using Zell.Engine.Core;
+using Zell.Engine.Platform;
 
 namespace Zell;
 
-/// <summary>Makes a runtime into the game: services, the scene catalogue and the first scenes.</summary>
+/// <summary>Makes a runtime into the game: host services, the scene catalogue and the first scenes.</summary>
 public static class GameBoot
 {
     public static Runtime Create(GameOptions options)
@@ -10,16 +11,27 @@ public static class GameBoot
         var runtime = new Runtime(options.Seed);
         runtime.Services.Register(new DataFolder(options.DataDirectory));
         runtime.Services.Register(options);
+        RegisterHostServices(runtime, options);
         GameLayers.Register(runtime.Physics.Layers);
-        var platform = options.PlatformService?.Invoke(runtime) ?? DesktopOrvanaService.ForThisMachine(runtime);
+        var platform = options.PlatformService?.Invoke(runtime) ?? DesktopOrvanaService.FromOptions(runtime, options);
         runtime.Services.Register<IOrvanaService>(platform);
         if (platform is IFrameSystem frameSystem) runtime.AddSystem(frameSystem);
         SceneCatalog.RegisterAll(runtime.Scenes);
         var start = options.StartScene ?? SceneCatalog.FirstScene;
+        if (DevelopmentCatalog.Contains(start)) DevelopmentCatalog.RegisterAll(runtime.Scenes);
         if (!runtime.Scenes.IsRegistered(start))
-            throw new ArgumentException($"Unknown scene '{start}'. Known scenes: {string.Join(", ", SceneCatalog.Names)}.");
+            throw new ArgumentException($"Unknown scene '{start}'. Known scenes: {string.Join(", ", SceneCatalog.Names.Concat(DevelopmentCatalog.Names))}.");
         runtime.Scenes.LoadSceneAsync(SceneCatalog.GlobalScene);
         if (start != SceneCatalog.GlobalScene) runtime.Scenes.LoadSceneAsync(start);
         return runtime;
+    }
+
+    private static void RegisterHostServices(Runtime runtime, GameOptions options)
+    {
+        runtime.Services.Register<ISystemLanguage>(new FixedSystemLanguage(options.SystemLanguage));
+        runtime.Services.Register<IHaptics>(options.Haptics?.Invoke(runtime) ?? new RecordingHaptics());
+        runtime.Services.Register<IWebPageOpener>(options.WebPageOpener?.Invoke(runtime) ?? new RecordingWebPageOpener(new WebAddressPolicy([]), runtime.Log));
+        runtime.Audio.Sink = options.AudioSink?.Invoke(runtime);
+        runtime.Audio.RenderOnWorkerThreads = !options.Headless;
     }
 }

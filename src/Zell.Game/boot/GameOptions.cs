@@ -1,8 +1,14 @@
+using Zell.Engine.Audio;
 using Zell.Engine.Core;
+using Zell.Engine.Platform;
 
 namespace Zell;
 
-/// <summary>How a run of the game starts; filled from the command line or by tests.</summary>
+/// <summary>
+/// How a run of the game starts; filled from the command line or by tests. The host services
+/// come in here too, so the game never reads the machine itself: every one left out is an
+/// in-memory stand-in that behaves the same on every machine.
+/// </summary>
 public sealed record GameOptions
 {
     /// <summary>The persistent data folder.</summary>
@@ -15,6 +21,26 @@ public sealed record GameOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>Makes the game-platform service; null uses the desktop's local-profile service.</summary>
+    /// <summary>Makes the game-platform service; null uses the local-profile service fed by these options.</summary>
     public Func<Runtime, IOrvanaService>? PlatformService { get; init; }
+
+    // ---- host services ----
+
+    /// <summary>The system's user, the name of the first local profile.</summary>
+    public string UserName { get; init; } = "Player";
+
+    /// <summary>The system's language tag, such as "de-DE".</summary>
+    public string SystemLanguage { get; init; } = "en-US";
+
+    /// <summary>The system's locale as the platform service reports it.</summary>
+    public OrvanaLocale SystemLocale { get; init; } = new("en", "US", "");
+
+    /// <summary>Where the mix goes; null keeps it in the runtime (nothing is heard).</summary>
+    public Func<Runtime, IAudioSink?>? AudioSink { get; init; }
+
+    /// <summary>Makes the haptics; null records the calls only.</summary>
+    public Func<Runtime, IHaptics>? Haptics { get; init; }
+
+    /// <summary>Makes the web page opener; null opens nothing (every address is refused and logged).</summary>
+    public Func<Runtime, IWebPageOpener>? WebPageOpener { get; init; }
 }

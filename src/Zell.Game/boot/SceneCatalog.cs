@@ -2,22 +2,14 @@ using Zell.Engine.Scenes;
 
 namespace Zell;
 
-/// <summary>Every scene the game can load, by name, with the builder that creates its objects.</summary>
+/// <summary>Every scene the shipping game can load, by name, with the builder that creates its objects.</summary>
 public static class SceneCatalog
 {
-    public const string GlobalScene = "GlobalScene";
+    public const string GlobalScene = SceneNames.GlobalScene;
 
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     {
         (GlobalScene, GlobalSceneBuilder.Build),
-        (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
-        (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
-        (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
-        (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
-        (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
-        (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
-        (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
-        (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
     };
 
     /// <summary>

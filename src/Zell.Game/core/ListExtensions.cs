@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zell.Engine.Core;
 
 namespace Kestrelfen.Loomcraft;
@@ -9,14 +8,12 @@ namespace Kestrelfen.Loomcraft;
 /// </summary>
 public static class ListExtensions
 {
-    private static readonly ConditionalWeakTable<Runtime, RandomSource> Generators = new();
-
     /// <summary>The shuffle generator of the game running this frame, made on first use.</summary>
     public static RandomSource listShuffleRNG => ShuffleGeneratorOf(
         Runtime.Current ?? throw new InvalidOperationException("Shuffling needs a running game frame (no current runtime)."));
 
     public static RandomSource ShuffleGeneratorOf(Runtime runtime) =>
-        Generators.GetValue(runtime, static r => new RandomSource(((ulong)r.Random.NextUInt() << 32) | r.Random.NextUInt()));
+        SingleInstanceRegistry.Of(runtime).GetOrCreate<ShuffleGenerator>().Of(runtime);
 
     public static int LastIndex<T>(this IList<T> list) => list.Count - 1;
 
@@ -28,6 +25,15 @@ public static class ListExtensions
 
     /// <inheritdoc cref="Pim.RandElement{T}"/>
     public static T? RandElement<T>(this IList<T> list) => Pim.RandElement(list);
+
+    /// <summary>The list shuffle generator of one running game, kept in its single-instance registry.</summary>
+    private sealed class ShuffleGenerator
+    {
+        private RandomSource? generator;
+
+        public RandomSource Of(Runtime runtime) =>
+            generator ??= new RandomSource(((ulong)runtime.Random.NextUInt() << 32) | runtime.Random.NextUInt());
+    }
 
     /// <summary>Puts the elements in a random order (every order equally likely).</summary>
     public static void Shuffle<T>(this IList<T> list)

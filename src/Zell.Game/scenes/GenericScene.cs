@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Core;
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
@@ -20,16 +20,13 @@ public class GenericScene : Component, ITransitionFader
 {
     public const string FADER_NAME = "FADER";
     public const string MODAL_BLOCKER_NAME = "MODAL_BLOCKER";
-    public const string MAIN_MENU_SCENE = "MainMenu";
+    public const string MAIN_MENU_SCENE = SceneNames.MainMenu;
     public const float DEFAULT_TRANS_TIME = 0.5f;
 
     /// <summary>How long before its end a sequence can no longer be sped up by a tap.</summary>
     public const float FAST_FORWARD_CUTOFF = 0.1f;
 
     public enum SceneState { LOADING = 0, TRANS_IN = 1, ACTIVE = 2, PASSIVE = 3, TRANS_OUT = 4, DONE = 5 }
-
-    /// <summary>Global-scene loads under way, per running game, so controllers created together ask once.</summary>
-    private static readonly ConditionalWeakTable<Runtime, SceneOperation> GlobalSceneLoads = new();
 
     /// <summary>The panel shown now; its first value is level data.</summary>
     public ZellGUI? activeGUI;
@@ -223,15 +220,22 @@ public class GenericScene : Component, ITransitionFader
 
     private IEnumerator FirstFrame()
     {
-        while (!Runtime.Scenes.IsLoaded(SceneCatalog.GlobalScene)) yield return null;
+        while (!Runtime.Scenes.IsLoaded(SceneNames.GlobalScene)) yield return null;
         Runtime.Scenes.SetActiveScene(Owner.Scene);
         yield return StartScript();
     }
 
     private void EnsureGlobalSceneLoading()
     {
-        if (Runtime.Scenes.IsLoaded(SceneCatalog.GlobalScene)) return;
-        if (GlobalSceneLoads.TryGetValue(Runtime, out var pending) && !pending.IsDone) return;
-        GlobalSceneLoads.AddOrUpdate(Runtime, Runtime.Scenes.LoadSceneAsync(SceneCatalog.GlobalScene));
+        if (Runtime.Scenes.IsLoaded(SceneNames.GlobalScene)) return;
+        var load = SingleInstanceRegistry.Of(Runtime).GetOrCreate<GlobalSceneLoad>();
+        if (load.Pending is { IsDone: false }) return;
+        load.Pending = Runtime.Scenes.LoadSceneAsync(SceneNames.GlobalScene);
+    }
+
+    /// <summary>The global-scene load under way in one running game, so controllers created together ask once.</summary>
+    private sealed class GlobalSceneLoad
+    {
+        public SceneOperation? Pending;
     }
 }

@@ -38,9 +38,9 @@ public sealed class DesktopOrvanaService : IOrvanaService, IFrameSystem, IPointe
         runtime.UI.AddPointerClaim(this);
     }
 
-    /// <summary>The service for this machine's user and locale, keeping its files in the game's data folder.</summary>
-    public static DesktopOrvanaService ForThisMachine(Runtime runtime) =>
-        new(runtime, runtime.Services.Require<DataFolder>(), Environment.UserName, SystemLocale.Detect());
+    /// <summary>The service for the user and locale the host handed in, keeping its files in the game's data folder.</summary>
+    public static DesktopOrvanaService FromOptions(Runtime runtime, GameOptions options) =>
+        new(runtime, runtime.Services.Require<DataFolder>(), options.UserName, options.SystemLocale);
 
     public LocalProfileStore Profiles { get; }
 

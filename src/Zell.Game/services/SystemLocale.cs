@@ -5,14 +5,13 @@ namespace Zell;
 
 /// <summary>
 /// The operating system's locale in the platform service's form: the POSIX variables (LC_ALL,
-/// then LC_MESSAGES, then LANG) when one names a language, else the user interface culture.
+/// then LC_MESSAGES, then LANG) when one names a language, else the user interface culture. The
+/// host reads them and hands them in.
 /// Chinese carries its script in the language ("zh-Hans", "zh-Hant").
 /// </summary>
 public static class SystemLocale
 {
     private static readonly string[] Variables = { "LC_ALL", "LC_MESSAGES", "LANG" };
-
-    public static OrvanaLocale Detect() => Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
 
     public static OrvanaLocale Detect(Func<string, string?> variable, CultureInfo culture)
     {

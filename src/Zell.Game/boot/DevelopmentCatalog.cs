@@ -1,0 +1,31 @@
+using Zell.Engine.Scenes;
+
+namespace Zell;
+
+/// <summary>
+/// Scenes for development, not part of the day: each shows one mechanism or one set of art and
+/// doubles as a test scene. A run opens one with <c>--scene NAME</c>.
+/// </summary>
+public static class DevelopmentCatalog
+{
+    private static readonly (string Name, Action<Scene> Build)[] Scenes =
+    {
+        (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
+        (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
+        (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
+        (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
+        (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
+        (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
+        (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
+        (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
+    };
+
+    public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
+
+    public static bool Contains(string name) => Scenes.Any(s => s.Name == name);
+
+    public static void RegisterAll(SceneManager manager)
+    {
+        foreach (var (name, build) in Scenes) manager.Register(name, build);
+    }
+}
