@@ -67,12 +67,17 @@ record() {
   read -r lufs _ < <(measure "$work/pass.wav")
   gain=$(awk -v g="$gain" -v t="$target_lufs" -v l="$lufs" 'BEGIN { printf "%.2f", g + t - l }')
   finish "$work/trim.wav" "$gain" "$work/final.wav"
-  oggenc -Q -q "$quality" -o "$out/$name.ogg" "$work/final.wav"
+  # A serial number from the name keeps a re-recording of unchanged text byte for byte the same.
+  oggenc -Q -q "$quality" -s "$(cksum <<< "$name" | cut -d' ' -f1)" -o "$out/$name.ogg" "$work/final.wav"
   local peak
   read -r lufs peak < <(measure "$out/$name.ogg")
   printf '%-18s %6.2f s  %6s LUFS  %6s dBTP\n' "$name" "$(soxi -D "$out/$name.ogg")" "$lufs" "$peak"
 }
 
+known=" $(lines | cut -f1 | tr '\n' ' ') "
+for name in "$@"; do
+  [[ $known == *" $name "* ]] || { echo "No subtitle terms for a line named '$name'." >&2; exit 1; }
+done
 wanted=" $* "
 while IFS=$'\t' read -r name text; do
   if [ $# -eq 0 ] || [[ $wanted == *" $name "* ]]; then record "$name" "$text"; fi
