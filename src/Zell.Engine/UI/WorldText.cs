@@ -59,7 +59,7 @@ public sealed class WorldText : Renderer, ITextDisplay
     {
         var glyphs = Runtime.UI.Glyphs;
         var layout = Layout;
-        var toWorld = LayoutToLocal() * Owner.LocalToWorld;
+        var toWorld = LayoutToLocal() * Owner.DrawToWorld;
         var toScreen = toWorld * drawList.WorldToScreen;
         var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
         var key = SortKey;
