@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zell.Engine.Drawing;
 
 /// <summary>Draws one sprite at its object's transform, tinted, optionally mirrored about the pivot.</summary>
-public class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer, IColored
 {
     public Sprite? Sprite { get; set; }
 
