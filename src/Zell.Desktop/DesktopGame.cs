@@ -49,6 +49,7 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
+        if (!WindowIcon.Apply(Window.Handle)) runtime.Log.Info("The window keeps the system's icon.");
     }
 
     protected override void Update(GameTime gameTime)
