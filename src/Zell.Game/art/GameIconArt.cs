@@ -21,6 +21,20 @@ public static class GameIconArt
         return bitmap.Bytes;
     }
 
+    /// <summary>Fills below a gentle curve from (0, left) over (peakX, peakY) to (64, right).</summary>
+    private static void Land(SKCanvas c, float left, float peakX, float peakY, float right, SKColor color)
+    {
+        using var land = Shapes.Build(b =>
+        {
+            b.MoveTo(0, left);
+            b.QuadTo(peakX, peakY, 64, right);
+            b.LineTo(64, 64);
+            b.LineTo(0, 64);
+            b.Close();
+        });
+        Paint.Fill(c, land, color);
+    }
+
     private static void Draw(SKCanvas c)
     {
         using var tile = Shapes.Build(b => b.AddRoundRect(new SKRect(2, 2, 62, 62), 13, 13, SKPathDirection.Clockwise));
@@ -30,24 +44,8 @@ public static class GameIconArt
         Paint.Glow(c, 40, 30, 16, Paint.Hex("#fff1c4"), Paint.Hex("#fff1c4").WithAlpha(0));
         using var sun = Shapes.Build(b => b.AddCircle(40, 30, 8));
         Paint.Fill(c, sun, Paint.Hex("#fde7a8"));
-        using var hill = Shapes.Build(b =>
-        {
-            b.MoveTo(0, 46);
-            b.QuadTo(22, 34, 64, 42);
-            b.LineTo(64, 64);
-            b.LineTo(0, 64);
-            b.Close();
-        });
-        Paint.Fill(c, hill, Paint.Hex("#7a4a2a"));
-        using var grass = Shapes.Build(b =>
-        {
-            b.MoveTo(0, 52);
-            b.QuadTo(30, 44, 64, 50);
-            b.LineTo(64, 64);
-            b.LineTo(0, 64);
-            b.Close();
-        });
-        Paint.Fill(c, grass, Paint.Hex("#5a3520"));
+        Land(c, 46, 22, 34, 42, Paint.Hex("#7a4a2a"));
+        Land(c, 52, 30, 44, 50, Paint.Hex("#5a3520"));
         c.Restore();
 
         var yellow = Paint.Hex("#f2b90c");
