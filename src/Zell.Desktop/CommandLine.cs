@@ -6,9 +6,15 @@ namespace Zell.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench]";
+        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--verbose] [--help]";
 
     public bool Headless { get; init; }
+
+    /// <summary>Print the options and the controls, then stop.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Render the busy test scene and print frame times instead of playing.</summary>
     public bool Bench { get; init; }
@@ -35,6 +41,12 @@ public sealed record CommandLine
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--help":
+                    options = options with { Help = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--bench":
                     options = options with { Bench = true };

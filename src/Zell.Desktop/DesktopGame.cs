@@ -49,6 +49,7 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice);
+        if (!WindowIcon.Apply(Window.Handle)) runtime.Log.Info("The window keeps the system's icon.");
     }
 
     protected override void Update(GameTime gameTime)
@@ -61,9 +62,9 @@ public sealed class DesktopGame : Game
         if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
         fullscreenKeyWasDown = fullscreenDown;
 
-        var snapshot = IsActive || frameLimit is not null
-            ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height)
-            : InputSnapshot.Empty;
+        var active = IsActive || frameLimit is not null;
+        if (!active) input.Discard();
+        var snapshot = active ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height) : InputSnapshot.Empty;
         runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
         if (runtime.QuitRequested) Exit();
         base.Update(gameTime);

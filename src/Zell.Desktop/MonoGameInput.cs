@@ -34,6 +34,13 @@ public sealed class MonoGameInput : IDisposable
         if (!char.IsControl(c)) feed.TypeText(c.ToString());
     }
 
+    /// <summary>Forgets the events that came while the window was in the background, so they never act later.</summary>
+    public void Discard()
+    {
+        while (mouseButtons.TryTake(out _, out _)) { }
+        keyEvents.Clear();
+    }
+
     /// <summary>A key went down or up between frames (the window's key events).</summary>
     public void OnKey(Keys key, bool pressed) => keyEvents.Enqueue((key, pressed));
 

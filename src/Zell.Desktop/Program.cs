@@ -13,6 +13,16 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.Out.Write(HelpText.Build());
+            return 0;
+        }
+        if (!options.Headless && !Display.IsAvailable())
+        {
+            Console.Error.WriteLine(Display.Missing);
+            return 1;
+        }
         if (options.Bench) return Bench.BenchRun.Run(options.Seed);
         var gameOptions = DesktopServices.Options(new GameOptions
         {
@@ -33,6 +43,8 @@ public static class Program
             return 2;
         }
         runtime.Log.EchoToConsole = true;
+        runtime.Log.ConsoleLevel = options.Verbose ? Engine.Core.LogLevel.Info : Engine.Core.LogLevel.Warning;
+        using var logFile = LogFile.Open(runtime.Log, gameOptions.DataDirectory);
         return options.Headless ? RunHeadless(runtime, options.Frames) : RunWindow(runtime, options);
     }
 
@@ -46,8 +58,16 @@ public static class Program
 
     private static int RunWindow(Engine.Core.Runtime runtime, CommandLine options)
     {
-        using var game = new DesktopGame(runtime, options.Frames, options.Screenshot);
-        game.Run();
-        return game.ExitCode;
+        try
+        {
+            using var game = new DesktopGame(runtime, options.Frames, options.Screenshot);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"{Display.Missing} ({e.Message})");
+            return 1;
+        }
     }
 }

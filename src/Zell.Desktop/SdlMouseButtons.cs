@@ -29,8 +29,10 @@ public sealed class SdlMouseButtons : IDisposable
     private SdlMouseButtons()
     {
         filter = OnEvent;
-        if (!TryGetWatchCalls(out var add, out removeWatch)) return;
-        add!(filter, 0);
+        var add = SdlLibrary.Function<WatchCall>("SDL_AddEventWatch");
+        removeWatch = SdlLibrary.Function<WatchCall>("SDL_DelEventWatch");
+        if (add is null || removeWatch is null) return;
+        add(filter, 0);
         Listening = true;
     }
 
@@ -56,19 +58,6 @@ public sealed class SdlMouseButtons : IDisposable
         var position = new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24));
         events.Enqueue((type == MouseButtonDown, position));
         return 1;
-    }
-
-    private static bool TryGetWatchCalls(out WatchCall? add, out WatchCall? remove)
-    {
-        add = remove = null;
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        if (!NativeLibrary.TryLoad(name, typeof(SdlMouseButtons).Assembly, null, out var library)
-            && !NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out library)) return false;
-        if (!NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var addCall)
-            || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var removeCall)) return false;
-        add = Marshal.GetDelegateForFunctionPointer<WatchCall>(addCall);
-        remove = Marshal.GetDelegateForFunctionPointer<WatchCall>(removeCall);
-        return true;
     }
 
     public void Dispose()

@@ -49,6 +49,9 @@ public sealed class Clock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far this frame is from the last fixed step toward the next one, 0..1; drawing blends the last two steps by it.</summary>
+    public float FixedStepFraction => (float)Math.Clamp(fixedAccumulator / FixedDeltaTime, 0.0, 1.0);
+
     internal void BeginFrame(float rawDelta)
     {
         var unscaled = float.IsFinite(rawDelta) ? Math.Clamp(rawDelta, 0f, MaximumDeltaTime) : 0f;

@@ -15,6 +15,9 @@ public sealed class Logger
     /// <summary>Copies lines to standard error as they are written.</summary>
     public bool EchoToConsole { get; set; }
 
+    /// <summary>The least level echoed to the console; every line still reaches the sinks.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     public void Info(string line) => Write(LogLevel.Info, line);
 
     public void Warning(string line) => Write(LogLevel.Warning, line);
@@ -29,7 +32,7 @@ public sealed class Logger
 
     public void Write(LogLevel level, string line)
     {
-        if (EchoToConsole) Console.Error.WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
+        if (EchoToConsole && level >= ConsoleLevel) Console.Error.WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
         LineWritten?.Invoke(level, line);
     }
 }

@@ -1,12 +1,15 @@
 using Zell.Engine.Art;
+using System.Numerics;
 using Zell.Engine.Core;
+using Zell.Engine.Objects;
 
 namespace Zell.Engine.Drawing;
 
 /// <summary>
 /// Keeps the enabled cameras, renderers and full-screen effects, and turns them into the frame's
 /// draw list: the main camera's view and clear colour, every visible renderer's quads, then the
-/// passes. Owns the art library, whose pixels follow the main camera's pixels per unit.
+/// passes, with simulated bodies drawn between their last two physics steps. Owns the art
+/// library, whose pixels follow the main camera's pixels per unit.
 /// </summary>
 public sealed class DrawingSystem : IFrameSystem
 {
@@ -23,6 +26,17 @@ public sealed class DrawingSystem : IFrameSystem
     }
 
     public ArtLibrary Art { get; }
+
+    /// <summary>Draws simulated bodies between their last two physics steps.</summary>
+    public BodyInterpolation Interpolation { get; } = new();
+
+    /// <summary>Where an object is drawn this frame: blended between physics steps when it has a simulated body.</summary>
+    public Vector2 DrawnPosition(SceneObject obj) => Interpolation.DrawnPosition(obj, runtime.Time.FixedStepFraction);
+
+    void IFrameSystem.FixedStep(float deltaTime)
+    {
+        if (runtime.DrawingEnabled) Interpolation.AfterStep(runtime.Physics.Bodies);
+    }
 
     /// <summary>The enabled camera with the highest depth; the first created wins a tie.</summary>
     public Camera? MainCamera
@@ -48,17 +62,25 @@ public sealed class DrawingSystem : IFrameSystem
         var visible = camera.VisibleRect;
         drawing.Clear();
         drawing.AddRange(renderers);
-        foreach (var r in drawing)
+        Interpolation.Begin(runtime.Time.FixedStepFraction);
+        try
         {
-            if (!r.IsActiveAndEnabled) continue;
-            try
+            foreach (var r in drawing)
             {
-                r.Draw(drawList, visible);
+                if (!r.IsActiveAndEnabled) continue;
+                try
+                {
+                    r.Draw(drawList, visible);
+                }
+                catch (Exception e)
+                {
+                    runtime.ReportError(r, "Draw", e);
+                }
             }
-            catch (Exception e)
-            {
-                runtime.ReportError(r, "Draw", e);
-            }
+        }
+        finally
+        {
+            Interpolation.End();
         }
         foreach (var e in effects)
             if (e.IsActiveAndEnabled && e.CreatePass() is { } pass) drawList.AddPass(pass);

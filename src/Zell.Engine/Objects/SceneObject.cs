@@ -99,6 +99,25 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Where the object is drawn this frame: its world transform, carried along with the nearest
+    /// simulated body at or above it that is drawn between its last two physics steps.
+    /// </summary>
+    public Matrix3x2 DrawToWorld
+    {
+        get
+        {
+            var m = LocalToWorld;
+            if (Runtime.Drawing.Interpolation.Active == 0) return m;
+            for (var o = this; o is not null; o = o.parent)
+                if (o.DrawCorrection is { } correction) return m * correction;
+            return m;
+        }
+    }
+
+    /// <summary>Set only while the draw list is built: moves this subtree from its pose to its drawn pose.</summary>
+    internal Matrix3x2? DrawCorrection { get; set; }
+
     public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inv) ? inv : Matrix3x2.Identity;
 
     public Vector2 Position

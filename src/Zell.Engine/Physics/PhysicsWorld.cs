@@ -40,6 +40,9 @@ public sealed class PhysicsWorld : IFrameSystem
         set => world.Gravity = value.ToAether();
     }
 
+    /// <summary>The bodies taking part in the steps.</summary>
+    public IReadOnlyList<PhysicsBody> Bodies => bodies;
+
     /// <summary>Bumped whenever a body joins or leaves, so colliders look for their body again.</summary>
     internal int BodiesVersion { get; private set; }
 

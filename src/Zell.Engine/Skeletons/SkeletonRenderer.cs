@@ -41,7 +41,7 @@ public sealed class SkeletonRenderer : Renderer
     public override void Draw(DrawList drawList, WorldRect visible)
     {
         if (Skeleton is null) return;
-        var toWorld = Owner.LocalToWorld;
+        var toWorld = Owner.DrawToWorld;
         var tint = Skeleton.Color;
         var order = Skeleton.DrawOrder;
         for (var i = 0; i < order.Count; i++)

@@ -8,7 +8,7 @@ namespace Zell.Engine.UI;
 /// A drawn UI element on a rectangle: a colour, and whether it catches pointer rays. Graphics draw
 /// in hierarchy order, so later siblings and children are on top.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColored
 {
     private Color color = Color.White;
 

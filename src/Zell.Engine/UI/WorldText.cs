@@ -9,7 +9,7 @@ namespace Zell.Engine.UI;
 /// Text placed in the world, in world units, drawn with the world's sprites by sorting layer and
 /// order. Its box (width 0 for no wrapping) sits on the object by the pivot.
 /// </summary>
-public sealed class WorldText : Renderer, ITextDisplay
+public sealed class WorldText : Renderer, ITextDisplay, IColored
 {
     // Layout runs at this many layout units per world unit, so shaping sees ordinary font sizes.
     private const float LayoutScale = 100f;
@@ -59,7 +59,7 @@ public sealed class WorldText : Renderer, ITextDisplay
     {
         var glyphs = Runtime.UI.Glyphs;
         var layout = Layout;
-        var toWorld = LayoutToLocal() * Owner.LocalToWorld;
+        var toWorld = LayoutToLocal() * Owner.DrawToWorld;
         var toScreen = toWorld * drawList.WorldToScreen;
         var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
         var key = SortKey;

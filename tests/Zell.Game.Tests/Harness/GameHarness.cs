@@ -5,8 +5,9 @@ using Zell.Engine.Hosting;
 namespace Zell.Game.Tests.Harness;
 
 /// <summary>
-/// The game booted headless with a fresh data folder. Tests step frames (never wall-clock time)
-/// and drive the pointer the way a player does.
+/// The game booted headless with a fresh data folder and the options' own host services (user
+/// "Player", language en-US, recorded haptics and web pages), so nothing of the test machine
+/// shows. Tests step frames (never wall-clock time) and drive the pointer the way a player does.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
