@@ -14,6 +14,9 @@ public static class GameBoot
         var platform = options.PlatformService?.Invoke(runtime) ?? DesktopOrvanaService.ForThisMachine(runtime);
         runtime.Services.Register<IOrvanaService>(platform);
         if (platform is IFrameSystem frameSystem) runtime.AddSystem(frameSystem);
+        var analytics = options.AnalyticsService?.Invoke(runtime) ?? DesktopAnalyticsService.ForDataFolder(runtime, options.AnalyticsCollector);
+        runtime.Services.Register(analytics);
+        if (analytics is IFrameSystem analyticsSystem) runtime.AddSystem(analyticsSystem);
         SceneCatalog.RegisterAll(runtime.Scenes);
         var start = options.StartScene ?? SceneCatalog.FirstScene;
         if (!runtime.Scenes.IsRegistered(start))

@@ -17,4 +17,10 @@ public sealed record GameOptions
 
     /// <summary>Makes the game-platform service; null uses the desktop's local-profile service.</summary>
     public Func<Runtime, IOrvanaService>? PlatformService { get; init; }
+
+    /// <summary>Makes the analytics client; null uses the desktop client.</summary>
+    public Func<Runtime, IAnalyticsService>? AnalyticsService { get; init; }
+
+    /// <summary>Where the desktop client posts its events; null keeps them on this computer.</summary>
+    public string? AnalyticsCollector { get; init; }
 }

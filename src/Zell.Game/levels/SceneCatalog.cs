@@ -18,6 +18,7 @@ public static class SceneCatalog
         (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
         (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
+        (DemoHudSceneBuilder.SceneName, DemoHudSceneBuilder.Build),
     };
 
     /// <summary>
