@@ -55,8 +55,10 @@ public sealed class HUD : Component
         var hidden = Owner.GetComponent<RectTransform>()?.WorldRect.XMax ?? Runtime.Screen.Width;
         foreach (var banner in new[] { miniSuccess, miniFailure })
             banner?.Initialize(banner.Owner.Position.X, hidden, MINI_RESULT_TIME);
-        skipSceneButton?.Owner.SetActive(Level() is { } level && level.CanSkipScene());
     }
+
+    /// <summary>The level controller may be made after the HUD, so the skip button is settled on the first frame.</summary>
+    protected override void Start() => skipSceneButton?.Owner.SetActive(Level() is { } level && level.CanSkipScene());
 
     protected override void Update() => UpdateClickConsumed();
 
@@ -145,5 +147,5 @@ public sealed class HUD : Component
         miniFailure?.HideMessage();
     }
 
-    private IHUDLevel? Level() => Owner.Scene.FindComponent<IHUDLevel>();
+    private IHUDLevel? Level() => Owner.Scene.FindComponent<IHUDLevel>(includeInactive: true);
 }
