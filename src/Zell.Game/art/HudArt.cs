@@ -18,6 +18,8 @@ public static class HudArt
 
     public const string Disc = "hud/disc";
     public const string DiscShadow = "hud/disc-shadow";
+    public const string HalfDiscLeft = "hud/half-disc-left";
+    public const string HalfDiscRight = "hud/half-disc-right";
     public const string Pause = "hud/pause";
     public const string Skip = "hud/skip";
     public const string Close = "hud/close";
@@ -35,6 +37,8 @@ public static class HudArt
         if (art.Contains(Disc)) return;
         var centre = new Vector2(0.5f, 0.5f);
         art.Register(new VectorArt(Disc, new Vector2(0.64f), centre, c => Circle(c, 0.32f, 0.32f, 0.31f, SKColors.White), Atlas));
+        art.Register(new VectorArt(HalfDiscLeft, new Vector2(0.64f), centre, c => HalfCircle(c, left: true), Atlas));
+        art.Register(new VectorArt(HalfDiscRight, new Vector2(0.64f), centre, c => HalfCircle(c, left: false), Atlas));
         art.Register(new VectorArt(DiscShadow, new Vector2(0.9f), centre, c => SoftShadow(c, Shapes.Ellipse(0.45f, 0.47f, 0.3f, 0.3f)), Atlas));
         art.Register(new VectorArt(Pause, new Vector2(0.5f), centre, DrawPause, Atlas));
         art.Register(new VectorArt(Skip, new Vector2(0.5f), centre, DrawSkip, Atlas));
@@ -80,6 +84,17 @@ public static class HudArt
     {
         using var path = Shapes.Ellipse(cx, cy, r, r);
         Paint.Fill(c, path, color);
+    }
+
+    /// <summary>Half of the disc, cut through its centre, so a pill's ends and middle never overlap.</summary>
+    private static void HalfCircle(SKCanvas c, bool left)
+    {
+        c.Save();
+        // A hair past the centre, so the filtered edge does not show a seam against the middle.
+        const float overlap = 0.006f;
+        c.ClipRect(left ? new SKRect(0, 0, 0.32f + overlap, 0.64f) : new SKRect(0.32f - overlap, 0, 0.64f, 0.64f));
+        Circle(c, 0.32f, 0.32f, 0.31f, SKColors.White);
+        c.Restore();
     }
 
     private static void SoftShadow(SKCanvas c, SKPath path)

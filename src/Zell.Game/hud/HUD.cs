@@ -39,7 +39,8 @@ public sealed class HUD : Component
     public SceneObject? helpManager;
     public HelpBar? helpBar;
 
-    private bool bannersPrepared;
+    private readonly List<(MicroResult Banner, Vector2 Home)> bannerHomes = new();
+    private (int Width, int Height) bannersScreen;
 
     protected override void Awake()
     {
@@ -50,17 +51,37 @@ public sealed class HUD : Component
 
     protected override void OnEnable()
     {
-        if (bannersPrepared) return;
-        bannersPrepared = true;
-        var hidden = Owner.GetComponent<RectTransform>()?.WorldRect.XMax ?? Runtime.Screen.Width;
+        if (bannerHomes.Count > 0) return;
         foreach (var banner in new[] { miniSuccess, miniFailure })
-            banner?.Initialize(banner.Owner.Position.X, hidden, MINI_RESULT_TIME);
+            if (banner?.Owner.GetComponent<RectTransform>() is { } rect) bannerHomes.Add((banner, rect.AnchoredPosition));
+        PrepareBanners();
+    }
+
+    /// <summary>
+    /// Each banner is shown where the scene placed it and hidden just past the HUD's right edge.
+    /// Both are screen positions, so they are taken again whenever the window changes size.
+    /// </summary>
+    private void PrepareBanners()
+    {
+        bannersScreen = (Runtime.Screen.Width, Runtime.Screen.Height);
+        var hidden = Owner.GetComponent<RectTransform>()?.WorldRect.XMax ?? Runtime.Screen.Width;
+        foreach (var (banner, home) in bannerHomes)
+        {
+            banner.currSequence?.Kill();
+            banner.state = MicroResult.STATE_HIDDEN;
+            banner.Owner.GetComponent<RectTransform>()!.AnchoredPosition = home;
+            banner.Initialize(banner.Owner.Position.X, hidden, MINI_RESULT_TIME);
+        }
     }
 
     /// <summary>The level controller may be made after the HUD, so the skip button is settled on the first frame.</summary>
     protected override void Start() => skipSceneButton?.Owner.SetActive(Level() is { } level && level.CanSkipScene());
 
-    protected override void Update() => UpdateClickConsumed();
+    protected override void Update()
+    {
+        UpdateClickConsumed();
+        if (bannersScreen != (Runtime.Screen.Width, Runtime.Screen.Height)) PrepareBanners();
+    }
 
     /// <summary>
     /// Tap arbitration, kept in this one place: while no pointer is down every press counts as

@@ -24,8 +24,6 @@ public sealed class RoundedCircleMeter : Component
     protected override void Awake()
     {
         canvasGroup = GetComponent<CanvasGroup>();
-        if (dotBackImage is not null && backingImage is not null)
-            radius = dotBackImage.Owner.Position.Y - backingImage.Owner.Position.Y;
         SyncFill();
     }
 
@@ -37,8 +35,14 @@ public sealed class RoundedCircleMeter : Component
         SyncFill();
     }
 
+    /// <summary>
+    /// Redraws. The radius is the start cap's height above the ring's centre, taken again on every
+    /// redraw so the caps stay on the ring when the window changes size.
+    /// </summary>
     public void SyncFill()
     {
+        if (dotBackImage is not null && backingImage is not null)
+            radius = dotBackImage.Owner.Position.Y - backingImage.Owner.Position.Y;
         var alpha = hideZeroAlpha && fillAmount <= 0 ? 0f : 1f;
         if (dotBackImage is not null) dotBackImage.Alpha = alpha;
         if (dotFrontImage is not null) dotFrontImage.Alpha = alpha;

@@ -176,4 +176,27 @@ public class HudTests
         Assert.Equal(MicroResult.STATE_HIDDEN, banner.state);
         Assert.Equal(screenRight, banner.Owner.Position.X, 2);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 900)]
+    [InlineData(1024, 768)]
+    public void After_the_window_changes_size_banners_and_ring_caps_keep_their_places(int width, int height)
+    {
+        using var stage = new HudStage();
+        stage.Game.Runtime.Screen.Resize(width, height);
+        stage.Game.Step(2);
+        var banner = stage.Hud.miniSuccess!;
+        Assert.Equal(width, banner.outPositionX, 2);
+        stage.Hud.StartFadeInOutMiniResult(true, HUD.MINI_RESULT_TIME);
+        stage.Game.StepSeconds(0.6f);
+        var shown = banner.Owner.GetComponent<RectTransform>()!.WorldRect;
+        Assert.InRange(shown.XMax, width * 0.9f, width);
+
+        var ring = stage.Hud.jumpBar!;
+        ring.SetFillAmount(0.25f);
+        var fromCentre = ring.dotFrontImage!.Owner.Position - ring.Owner.Position;
+        var topCap = ring.dotBackImage!.Owner.Position - ring.backingImage!.Owner.Position;
+        Assert.Equal(topCap.Y, fromCentre.X, 2);
+    }
 }

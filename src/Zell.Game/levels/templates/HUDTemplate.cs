@@ -52,7 +52,7 @@ public static class HUDTemplate
         FullScreen(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
         FullScreen(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
 
-        var pause = RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
+        RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
         var skip = RoundButton(root, "SkipButton", HudArt.Skip, TopRight, new Vector2(-95, -95), () => hud.ClickSkipScene());
 
         var meters = root.CreateChild(HUD.STAMINA_DOTS_NAME);
@@ -94,7 +94,6 @@ public static class HUDTemplate
         });
         settings.GetComponent<InGameSettingsPanel>()!.hud = hud;
         backing.GetComponent<HUDBackingPress>()!.hud = hud;
-        _ = pause;
     }
 
     private static SceneObject FullScreen(SceneObject parent, string name, Color color)
@@ -185,7 +184,8 @@ public static class HUDTemplate
     private static RoundedBarUI PillFill(SceneObject pill, float length, float thickness, Color color, RoundedBarUI.FillAxis axis)
     {
         var start = thickness / 2;
-        var bottom = Disc(pill, "BotCap", LeftMiddle, new Vector2(start, 0), thickness, color);
+        var capSize = new Vector2(thickness * 64f / 62f);
+        var bottom = Picture(pill, "BotCap", Art(pill, HudArt.HalfDiscLeft), LeftMiddle, new Vector2(start, 0), capSize, color);
         var midObj = pill.CreateChild("MidFill");
         var mid = midObj.AddComponent<RawImage>(i =>
         {
@@ -193,7 +193,7 @@ public static class HUDTemplate
             i.RaycastTarget = false;
         });
         midObj.GetComponent<RectTransform>()!.Place(LeftMiddle, new Vector2(start, 0), new Vector2(length - thickness, thickness), LeftMiddle);
-        var top = Disc(pill, "TopCap", LeftMiddle, new Vector2(length - start, 0), thickness, color);
+        var top = Picture(pill, "TopCap", Art(pill, HudArt.HalfDiscRight), LeftMiddle, new Vector2(length - start, 0), capSize, color);
         return pill.AddComponent<RoundedBarUI>(b =>
         {
             b.botFillImage = bottom;
