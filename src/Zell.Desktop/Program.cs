@@ -20,6 +20,7 @@ public static class Program
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,
+            AnalyticsCollector = options.AnalyticsCollector,
         };
         Engine.Core.Runtime runtime;
         try

@@ -35,6 +35,8 @@ public sealed class HelpBar : Component
     /// <summary>The bar's group: the pill, its caps and the help label.</summary>
     public CanvasGroup? barGroup;
 
+    private Graphic? backingGraphic;
+
     protected override void Awake()
     {
         roundedBar = GetComponent<RoundedBarUI>();
@@ -42,6 +44,7 @@ public sealed class HelpBar : Component
         if (backingButton is not null)
         {
             backingButtonRect = backingButton.Owner.GetComponent<RectTransform>();
+            backingGraphic = backingButton.Owner.GetComponent<Graphic>();
             backingButton.Clicked += ButtonClicked;
         }
     }
@@ -63,6 +66,8 @@ public sealed class HelpBar : Component
             backingButtonRect.SetWidth(roundedBar.GetFillLength() + BACKING_EXTRA_WIDTH);
         if (roundedBar is not null && closeX is not null)
             closeX.Owner.Position = closeX.Owner.Position with { X = roundedBar.GetCapXY().X };
+        // While nothing is shown the bar's corner takes no presses: they belong to the world.
+        if (backingGraphic is not null) backingGraphic.RaycastTarget = helpState != HelpButtonState.DISABLED;
         UpdateState();
     }
 
@@ -81,7 +86,7 @@ public sealed class HelpBar : Component
     public void HideHints()
     {
         StopAllScripts();
-        foreach (var target in new Component?[] { closeX, helpText, hintMessageText })
+        foreach (var target in new Component?[] { closeX, helpText, hintMessageText, barGroup })
             if (target is not null) Runtime.Tweens.Kill(target);
         StartScript(HideHintsCR());
     }

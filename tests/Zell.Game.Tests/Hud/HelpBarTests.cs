@@ -87,6 +87,7 @@ public class HelpBarTests
         Assert.Equal(0f, stage.Bar.barGroup!.Alpha);
         TapBar(stage);
         Assert.Equal(0, HintEvents(stage));
+        Assert.Equal(1, stage.Scene.worldPresses);
 
         stage.HandInHint(Hint);
         stage.Game.StepSeconds(0.1f);

@@ -14,6 +14,7 @@ internal sealed class HudStage : IDisposable
         Game.StepUntilSceneLoaded(DemoHudSceneBuilder.SceneName, 10);
         Scene = Game.Runtime.Scenes.GetSceneByName(DemoHudSceneBuilder.SceneName)!.FindComponent<DemoHudScene>()!;
         Scene.runShowcase = false;
+        Scene.GetComponent<DemoHudSession>()!.drains = false;
         Game.StepUntil(() => Scene.state == GenericScene.SceneState.ACTIVE, 90, "scene faded in");
     }
 
