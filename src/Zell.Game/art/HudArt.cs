@@ -29,6 +29,7 @@ public static class HudArt
     public const string Drop = "hud/drop";
     public const string Ring = "hud/ring";
     public const string RingFill = "hud/ring-fill";
+    public const string Glow = "hud/glow";
 
     private static readonly SKColor Ink = Paint.Hex("#5a4636");
 
@@ -48,6 +49,7 @@ public static class HudArt
         art.Register(new VectorArt(Sun, new Vector2(0.56f), centre, DrawSun, Atlas));
         art.Register(new VectorArt(Drop, new Vector2(0.56f), centre, DrawDrop, Atlas));
         art.Register(new VectorArt(Ring, new Vector2(1.6f), centre, c => RingShape(c, 1.6f, Paint.Hex("#ffffff").WithAlpha(110)), Atlas));
+        art.Register(new VectorArt(Glow, new Vector2(1f), centre, c => Paint.Glow(c, 0.5f, 0.5f, 0.5f, SKColors.White, SKColors.White.WithAlpha(0)), Atlas));
         art.Register(new VectorArt(RingFill, new Vector2(1.6f), centre, c => RingShape(c, 1.6f, SKColors.White), Atlas));
     }
 

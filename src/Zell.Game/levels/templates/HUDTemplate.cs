@@ -64,9 +64,16 @@ public static class HUDTemplate
         var (progress, dots, yellow) = ProgressLine(root);
         var jump = JumpRing(root);
 
-        var lowShadow = Label(root, "LowStaminaShadow", "", 46, Top, new Vector2(3, -203), new Vector2(1400, 80), Ink, TextAlign.Center);
+        var lowGlow = Picture(root, "LowStaminaGlow", Art(root, HudArt.Glow), Top, new Vector2(0, -200), new Vector2(1100, 170), Color.Clear);
+        var lowShadow = Label(root, "LowStaminaShadow", "", 46, Top, new Vector2(2, -204), new Vector2(1400, 80), Ink, TextAlign.Center);
         var low = Label(root, HUD.LOW_STAMINA_MSG_NAME, "hud_low_stamina", 46, Top, new Vector2(0, -200), new Vector2(1400, 80), Cream, TextAlign.Center);
-        lowShadow.AddComponent<TextShadow>(s => s.source = low.GetComponent<RichText>());
+        var lowText = low.GetComponent<RichText>();
+        lowGlow.Owner.AddComponent<TextShadow>(s =>
+        {
+            s.source = lowText;
+            s.strength = 0.35f;
+        });
+        lowShadow.AddComponent<TextShadow>(s => s.source = lowText);
 
         var success = Banner(root, "MiniSuccess", HudArt.Check, "hud_success");
         var failure = Banner(root, "MiniFailure", HudArt.Cross, "hud_failure");
