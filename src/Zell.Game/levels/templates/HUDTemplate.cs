@@ -4,6 +4,7 @@ using Zell.Engine.Localization;
 using Zell.Engine.Objects;
 using Zell.Engine.Text;
 using Zell.Engine.UI;
+using static Zell.HudWidgets;
 
 namespace Zell;
 
@@ -23,18 +24,14 @@ public static class HUDTemplate
 
     public static readonly Template Template = new("HUD", Build);
 
-    private static readonly Color Ink = Color.FromHex("#5a4636");
-    private static readonly Color Cream = Color.FromHex("#fffaf0");
     private static readonly Color Track = Color.FromHex("#fffaf0").WithAlpha(0.55f);
     private static readonly Color StaminaColor = Color.FromHex("#f08a3c");
     private static readonly Color WaterColor = Color.FromHex("#45a2dc");
     private static readonly Color Marker = Color.FromHex("#f6c343");
-    private static readonly Color Accent = Color.FromHex("#e57c45");
 
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 TopRight = new(1, 1);
     private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 LeftMiddle = new(0, 0.5f);
 
     /// <summary>Adds the HUD to a scene as a root object, as canvases are.</summary>
@@ -103,51 +100,11 @@ public static class HUDTemplate
         backing.GetComponent<HUDBackingPress>()!.hud = hud;
     }
 
-    private static SceneObject FullScreen(SceneObject parent, string name, Color color)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<RawImage>(i => i.Color = color);
-        obj.GetComponent<RectTransform>()!.Stretch();
-        return obj;
-    }
-
-    private static Image Picture(SceneObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, Color color,
-        ImageFill fill = ImageFill.None)
-    {
-        var obj = parent.CreateChild(name);
-        var image = obj.AddComponent<Image>(i =>
-        {
-            i.Sprite = sprite;
-            i.Color = color;
-            i.Fill = fill;
-            i.RaycastTarget = false;
-        });
-        obj.GetComponent<RectTransform>()!.Place(anchor, position, size, Middle);
-        return image;
-    }
-
     private static Sprite Art(SceneObject obj, string name) => obj.Runtime.Drawing.Art.Get(name);
 
     /// <summary>A disc of the given diameter: the picture has a little margin around its circle.</summary>
     private static Image Disc(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color color) =>
         Picture(parent, name, Art(parent, HudArt.Disc), anchor, position, new Vector2(diameter * 64f / 62f), color);
-
-    private static SceneObject Label(SceneObject parent, string name, string term, float fontSize, Vector2 anchor, Vector2 position,
-        Vector2 box, Color color, TextAlign align, Vector2? pivot = null)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<RichText>(t =>
-        {
-            t.Color = color;
-            t.RaycastTarget = false;
-            t.Content.FontSize = fontSize;
-            t.Content.Alignment = align;
-            t.Content.VerticalAlignment = VerticalAlign.Middle;
-        });
-        obj.GetComponent<RectTransform>()!.Place(anchor, position, box, pivot ?? Middle);
-        if (term.Length > 0) obj.AddComponent<Localize>(l => l.Key = term);
-        return obj;
-    }
 
     private static Button RoundButton(SceneObject parent, string name, string icon, Vector2 anchor, Vector2 position, Action onClick)
     {
@@ -319,23 +276,11 @@ public static class HUDTemplate
         var slot = card.CreateChild(SettingsSlotName);
         slot.AddComponent<RectTransform>().Place(Middle, new Vector2(0, 55), new Vector2(660, 240), Middle);
         var settings = panel.AddComponent<InGameSettingsPanel>();
-        PillButton(card, "ResumeButton", "hud_resume", new Vector2(0, -150), Accent, Cream, settings.ClickResumeInGame);
-        PillButton(card, "QuitButton", "hud_quit", new Vector2(0, -275), Color.FromHex("#efe2cf"), Ink, () => hud().ClickQuit());
+        var buttonSize = new Vector2(500, 100);
+        PillButton(card, "ResumeButton", "hud_resume", new Vector2(0, -150), buttonSize, Accent, Cream, settings.ClickResumeInGame);
+        PillButton(card, "QuitButton", "hud_quit", new Vector2(0, -275), buttonSize, Pale, Ink, () => hud().ClickQuit());
         panel.SetActive(false);
         return panel;
     }
 
-    private static void PillButton(SceneObject card, string name, string term, Vector2 position, Color face, Color text, Action onClick)
-    {
-        var size = new Vector2(500, 100);
-        var obj = card.CreateChild(name);
-        var image = obj.AddComponent<Image>(i =>
-        {
-            i.Sprite = HudArt.Card(card.Runtime.Drawing.Art, size, 50, face);
-            i.Color = Color.White;
-        });
-        obj.GetComponent<RectTransform>()!.Place(Middle, position, size + new Vector2(2 * HudArt.CardMargin), Middle);
-        Label(obj, "Label", term, 46, Middle, new Vector2(0, 2), size, text, TextAlign.Center);
-        obj.AddComponent<Button>(b => b.TargetGraphic = image).Clicked += onClick;
-    }
 }
