@@ -6,7 +6,7 @@ namespace Zell.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--verbose] [--help]";
+        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--analytics-collector URL] [--verbose] [--help]";
 
     public bool Headless { get; init; }
 
@@ -23,6 +23,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? DataDirectory { get; init; }
     public ulong Seed { get; init; }
+
+    /// <summary>Where play events are posted (https, or http to this machine); none keeps them on this computer.</summary>
+    public string? AnalyticsCollector { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -75,6 +78,12 @@ public sealed record CommandLine
                     if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
                     { error = "--seed needs a whole number"; return null; }
                     options = options with { Seed = seed };
+                    break;
+                case "--analytics-collector":
+                    var collector = Value();
+                    if (Zell.AnalyticsCollector.Parse(collector) is null)
+                    { error = "--analytics-collector needs an https address (or http to this machine)"; return null; }
+                    options = options with { AnalyticsCollector = collector };
                     break;
                 default:
                     error = $"unknown option '{arg}'";

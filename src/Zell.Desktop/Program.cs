@@ -30,6 +30,7 @@ public static class Program
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,
+            AnalyticsCollector = options.AnalyticsCollector,
         }, window: !options.Headless);
         Engine.Core.Runtime runtime;
         try

@@ -16,6 +16,9 @@ public static class GameBoot
         var platform = options.PlatformService?.Invoke(runtime) ?? DesktopOrvanaService.FromOptions(runtime, options);
         runtime.Services.Register<IOrvanaService>(platform);
         if (platform is IFrameSystem frameSystem) runtime.AddSystem(frameSystem);
+        var analytics = options.AnalyticsService?.Invoke(runtime) ?? DesktopAnalyticsService.ForDataFolder(runtime, options.AnalyticsCollector);
+        runtime.Services.Register(analytics);
+        if (analytics is IFrameSystem analyticsSystem) runtime.AddSystem(analyticsSystem);
         SceneCatalog.RegisterAll(runtime.Scenes);
         var start = options.StartScene ?? SceneCatalog.FirstScene;
         if (DevelopmentCatalog.Contains(start)) DevelopmentCatalog.RegisterAll(runtime.Scenes);

@@ -24,6 +24,12 @@ public sealed record GameOptions
     /// <summary>Makes the game-platform service; null uses the local-profile service fed by these options.</summary>
     public Func<Runtime, IOrvanaService>? PlatformService { get; init; }
 
+    /// <summary>Makes the analytics client; null uses the desktop client.</summary>
+    public Func<Runtime, IAnalyticsService>? AnalyticsService { get; init; }
+
+    /// <summary>Where the desktop client posts its events; null keeps them on this computer.</summary>
+    public string? AnalyticsCollector { get; init; }
+
     // ---- host services ----
 
     /// <summary>The system's user, the name of the first local profile.</summary>

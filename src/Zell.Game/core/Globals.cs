@@ -75,7 +75,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     public ZellOrvanaManager? orvanaManager;
 
     /// <summary>The analytics manager on this object; may be absent.</summary>
-    public IGlobalAnalytics? analyticsManager;
+    public ZellAnalyticsManager? analyticsManager;
 
     public bool DEBUG_INFINITE_STAMINA;
     public bool DEBUG_DISABLE_MUSIC;
@@ -96,7 +96,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     {
         LoadGlobalData();
         orvanaManager = GetComponent<ZellOrvanaManager>();
-        analyticsManager = GetComponent<IGlobalAnalytics>();
+        analyticsManager = GetComponent<ZellAnalyticsManager>();
         if (analyticsManager is { DISABLE_ANALYTICS_SERVICE: false }) analyticsManager.StartAnalyticsService();
         zellAudio = GetComponent<IGlobalAudio>();
         myCamera = GetComponent<Camera>();

@@ -28,6 +28,7 @@ public static class GlobalSceneBuilder
             manager.orvanaSDKProvider = provider;
             orvanaLevelData?.Invoke(manager);
         });
+        globals.AddComponent<ZellAnalyticsManager>();
         // Shows black while no scene of the day has a camera of its own; lowest depth so any other wins.
         globals.AddComponent<Camera>(c =>
         {

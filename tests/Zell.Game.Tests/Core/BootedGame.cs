@@ -10,7 +10,7 @@ internal sealed class BootedGame : IDisposable
     private readonly TempFolder? ownFolder;
 
     public BootedGame(string? dataDirectory = null, Action<Runtime>? beforeFirstFrame = null,
-        Func<Runtime, IOrvanaService>? platformService = null)
+        Func<Runtime, IOrvanaService>? platformService = null, Func<Runtime, IAnalyticsService>? analyticsService = null)
     {
         if (dataDirectory is null)
         {
@@ -18,7 +18,8 @@ internal sealed class BootedGame : IDisposable
             dataDirectory = ownFolder.Path;
         }
         DataDirectory = dataDirectory;
-        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true, StartScene = SceneCatalog.GlobalScene, PlatformService = platformService });
+        Runtime = GameBoot.Create(new GameOptions { DataDirectory = dataDirectory, Headless = true, StartScene = SceneCatalog.GlobalScene, PlatformService = platformService,
+            AnalyticsService = analyticsService ?? (_ => new RecordingAnalyticsService()) });
         Runtime.Log.LineWritten += (_, line) => Lines.Add(line);
         beforeFirstFrame?.Invoke(Runtime);
         Host = new HeadlessHost(Runtime);
@@ -34,6 +35,9 @@ internal sealed class BootedGame : IDisposable
     public List<string> Lines { get; } = new();
 
     public Globals Globals => Globals.GetInstance(Runtime)!;
+
+    /// <summary>The analytics client when it is the recording one.</summary>
+    public RecordingAnalyticsService? Analytics => Runtime.Services.Get<IAnalyticsService>() as RecordingAnalyticsService;
 
     public SaveManager Saves => SaveManager.GetInstance(Runtime)!;
 

@@ -137,24 +137,26 @@ public class GlobalsLaunchTests
     public void Sound_settings_reach_the_music_player_and_analytics_starts_unless_disabled()
     {
         var audio = new FakeAudio();
-        var analytics = new FakeAnalytics { DISABLE_ANALYTICS_SERVICE = false };
-        using var game = WithCompanions(audio, analytics);
+        using var game = WithCompanions(audio, new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = false });
+        game.Host.Step();
 
         Assert.Equal(new[] { true }, audio.EnableCalls);
-        Assert.Equal(1, analytics.Starts);
+        Assert.Equal(new[] { Globals.DEFAULT_SAVE_FILENAME }, game.Analytics!.Users);
         game.Globals.currPlayerData.SetBoolValue(Globals.SOUND_DISABLED_BOOL, true);
         game.Globals.ApplySoundSettings();
         Assert.Equal(new[] { true, false }, audio.EnableCalls);
 
-        using var disabled = WithCompanions(new FakeAudio(), new FakeAnalytics { DISABLE_ANALYTICS_SERVICE = true });
-        Assert.Equal(0, disabled.Globals.GetComponent<FakeAnalytics>()!.Starts);
+        using var disabled = WithCompanions(new FakeAudio(), new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = true });
+        disabled.Host.Step();
+        Assert.Equal(0, disabled.Analytics!.PendingConsentQuestions);
+        Assert.Empty(disabled.Analytics.Users);
     }
 
     [Fact]
     public void Music_shortcuts_forward_to_the_music_player_of_the_running_game()
     {
         var audio = new FakeAudio();
-        using var game = WithCompanions(audio, new FakeAnalytics());
+        using var game = WithCompanions(audio, new ZellAnalyticsManager());
         using (game.Runtime.MakeCurrent())
         {
             Globals.PlayMusicCrossfaded(Globals.HYENAS_MUSIC_NAME, 5f);
@@ -163,7 +165,7 @@ public class GlobalsLaunchTests
         Assert.Equal(new[] { "play hyenas 5", "stop 0.5" }, audio.MusicCalls);
     }
 
-    private static BootedGame WithCompanions(FakeAudio audio, FakeAnalytics analytics) =>
+    private static BootedGame WithCompanions(FakeAudio audio, ZellAnalyticsManager analytics) =>
         new(beforeFirstFrame: runtime => runtime.Scenes.Register("GlobalScene", scene =>
         {
             scene.CreateObject("SaveManager").AddComponent<SaveManager>();

@@ -170,12 +170,12 @@ public sealed class SceneOrderTests : IDisposable
     [Fact]
     public void Minigame_failures_are_reported_with_the_count_in_a_row()
     {
-        var analytics = Globals.Owner.AddComponent<FakeAnalytics>();
-        Globals.analyticsManager = analytics;
-
+        game.Host.Step();
         Globals.FailedCurrentMinigame("Roast Beans");
         Globals.FailedCurrentMinigame("Roast Beans");
 
-        Assert.Equal(new[] { ("Roast Beans", 1), ("Roast Beans", 2) }, analytics.Failures);
+        var failures = game.Analytics!.Events.Where(e => e.Name == "minigame_failed")
+            .Select(e => ((string)e.Parameters[0].Value, (int)e.Parameters[1].Value));
+        Assert.Equal(new[] { ("Roast Beans", 1), ("Roast Beans", 2) }, failures);
     }
 }

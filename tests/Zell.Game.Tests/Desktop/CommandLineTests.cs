@@ -19,6 +19,15 @@ public class CommandLineTests
         Assert.Equal(seed ?? 0, options.Seed);
     }
 
+    [Fact]
+    public void An_analytics_collector_is_taken_only_as_a_safe_address()
+    {
+        var options = CommandLine.Parse(Split("--analytics-collector https://collector.example/in"), out var error);
+        Assert.Null(error);
+        Assert.Equal("https://collector.example/in", options!.AnalyticsCollector);
+        Assert.Null(CommandLine.Parse(Split(""), out _)!.AnalyticsCollector);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option")]
     [InlineData("--frames", "--frames")]
@@ -31,6 +40,8 @@ public class CommandLineTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 3 --screenshot a.png", "needs a window")]
     [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--analytics-collector", "--analytics-collector")]
+    [InlineData("--analytics-collector http://collector.example/in", "--analytics-collector")]
     public void Bad_arguments_say_what_is_wrong(string args, string message)
     {
         Assert.Null(CommandLine.Parse(Split(args), out var error));

@@ -14,7 +14,7 @@ public sealed class GameHarness : IDisposable
     private readonly bool ownsDataDirectory;
 
     public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null,
-        Func<Runtime, IOrvanaService>? platformService = null)
+        Func<Runtime, IOrvanaService>? platformService = null, Func<Runtime, IAnalyticsService>? analyticsService = null)
     {
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "zell-test-" + Path.GetRandomFileName());
@@ -25,6 +25,8 @@ public sealed class GameHarness : IDisposable
             StartScene = startScene ?? SceneCatalog.GlobalScene,
             Headless = true,
             PlatformService = platformService,
+            // Consent is not asked unless a test wants the question, so no prompt covers the scene under test.
+            AnalyticsService = analyticsService ?? (_ => new RecordingAnalyticsService()),
         });
         Host = new HeadlessHost(Runtime);
     }

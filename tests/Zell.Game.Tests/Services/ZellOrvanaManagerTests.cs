@@ -89,8 +89,6 @@ public class ZellOrvanaManagerTests
     public void The_first_switch_only_loads_the_profile_file_and_tells_analytics()
     {
         using var game = new ManagedGame();
-        var analytics = new FakeAnalytics();
-        game.Globals.analyticsManager = analytics;
         game.Globals.currPlayerData.SetIntValue(Globals.HIGHEST_CHAPTER_INT, 4);
 
         game.SignInAndSwitch("alice", new OrvanaLocale("pt", "BR", "x1"));
@@ -101,7 +99,7 @@ public class ZellOrvanaManagerTests
         Assert.Equal(0, game.Globals.currPlayerData.IntValue(Globals.HIGHEST_CHAPTER_INT));
         Assert.Equal(4, game.ReadFile("default_player.sav")!.IntValue(Globals.HIGHEST_CHAPTER_INT));
         Assert.Equal("alice.sav", game.ReadFile("globals.sav")!.StringValue(Globals.LAST_USED_FILENAME_STR));
-        Assert.Equal(new[] { "alice" }, analytics.Users);
+        Assert.Equal("alice", ((RecordingAnalyticsService)game.Runtime.Services.Get<IAnalyticsService>()!).Users[^1]);
         Assert.Contains("Switching to profile alice.sav, Orvana language setting = \"pt\", \"BR\", \"x1\"", game.ManagerLines);
     }
 
