@@ -20,6 +20,7 @@ public static class Program
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,
+            StudioWebPage = BuildSettings.StudioWebPage,
         };
         Engine.Core.Runtime runtime;
         try
