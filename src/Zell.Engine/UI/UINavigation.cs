@@ -62,19 +62,25 @@ public sealed class UINavigation
         }
         var step = Vector(direction);
         var origin = Centre(from);
+        // Buttons within 45 degrees of the direction come first; others only when there are none.
         Button? best = null;
         var bestScore = float.MaxValue;
+        var bestInCone = false;
         foreach (var button in all)
         {
             if (button == from) continue;
             var offset = Centre(button) - origin;
             var along = Vector2.Dot(offset, step);
             if (along <= 1f) continue;
-            var score = along + SidewaysWeight * MathF.Abs(offset.X * step.Y - offset.Y * step.X);
-            if (score < bestScore)
+            var sideways = MathF.Abs(offset.X * step.Y - offset.Y * step.X);
+            var inCone = sideways <= along;
+            var score = along + SidewaysWeight * sideways;
+            if (bestInCone && !inCone) continue;
+            if ((inCone && !bestInCone) || score < bestScore)
             {
-                bestScore = score;
                 best = button;
+                bestScore = score;
+                bestInCone = inCone;
             }
         }
         if (best is null) return false;
