@@ -21,8 +21,9 @@ internal sealed class MenuRig : IDisposable
     private readonly string profile;
     private readonly OrvanaLocale? locale;
 
+    /// <param name="signInAtStart">Sign in before any scene asks, so scenes that ask later never freeze (the profile's file is not switched to).</param>
     public MenuRig(string? startScene = MainMenuSceneBuilder.SceneName, string profile = "p1", OrvanaLocale? locale = null,
-        string? deviceLanguage = null)
+        string? deviceLanguage = null, bool signInAtStart = false)
     {
         this.profile = profile;
         this.locale = locale;
@@ -31,6 +32,9 @@ internal sealed class MenuRig : IDisposable
         if (deviceLanguage is not null) Runtime.Services.Register<ISystemLanguage>(new FixedLanguage(deviceLanguage));
         Runtime.Services.Register<IWebPageOpener>(Opener = new RecordingWebPageOpener(new WebAddressPolicy(new[] { StudioPage }), Runtime.Log));
         Harness.StepUntil(() => Globals.GetInstance(Runtime) is not null, 10, "the global scene");
+        if (!signInAtStart) return;
+        Service.SignIn(profile, locale);
+        Harness.Step();
     }
 
     public const string StudioPage = "https://example.org/zell";
