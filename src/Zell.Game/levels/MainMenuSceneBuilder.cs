@@ -56,10 +56,13 @@ public static class MainMenuSceneBuilder
         // Title panel.
         var titleText = MenuWidgets.Label(title.Owner, "Title", "t_menu_title", 230, Centre, new Vector2(0, 300), new Vector2(1200, 260), Color.FromHex("#6b3420"));
         titleText.Owner.AddComponent<CanvasGroup>();
-        var start = MenuWidgets.Button(title.Owner, "StartButton", MainMenuScene.BEGIN_STORY_TERM, Centre, new Vector2(0, 60), MenuButton, () => menu.StartClicked());
-        var chaptersButton = MenuWidgets.Button(title.Owner, "ChaptersButton", "t_menu_chapters", Centre, new Vector2(0, -60), MenuButton, () => menu.SwapGUI(chapters));
-        var settingsButton = MenuWidgets.Button(title.Owner, "SettingsButton", "t_menu_settings", Centre, new Vector2(0, -180), MenuButton, () => menu.SwapGUI(settings));
-        var creditsButton = MenuWidgets.Button(title.Owner, "CreditsButton", "t_menu_credits", Centre, new Vector2(0, -300), MenuButton, () => menu.CreditsButtonPressed(credits));
+        var column = title.Owner.CreateChild("Buttons");
+        column.AddComponent<RectTransform>().Place(Centre, new Vector2(0, 60), new Vector2(MenuButton.X, 0), new Vector2(0.5f, 1));
+        column.AddComponent<VerticalStack>();
+        var start = MenuWidgets.Button(column, "StartButton", MainMenuScene.BEGIN_STORY_TERM, new Vector2(0.5f, 1), Vector2.Zero, MenuButton, () => menu.StartClicked());
+        var chaptersButton = MenuWidgets.Button(column, "ChaptersButton", "t_menu_chapters", new Vector2(0.5f, 1), Vector2.Zero, MenuButton, () => menu.SwapGUI(chapters));
+        var settingsButton = MenuWidgets.Button(column, "SettingsButton", "t_menu_settings", new Vector2(0.5f, 1), Vector2.Zero, MenuButton, () => menu.SwapGUI(settings));
+        var creditsButton = MenuWidgets.Button(column, "CreditsButton", "t_menu_credits", new Vector2(0.5f, 1), Vector2.Zero, MenuButton, () => menu.CreditsButtonPressed(credits));
         title.transitionItems.AddRange(new[] { titleText.Owner, start.Owner, chaptersButton.Owner, settingsButton.Owner, creditsButton.Owner });
 
         BuildChapters(chapters, () => menu.SwapGUI(title));
@@ -72,8 +75,6 @@ public static class MainMenuSceneBuilder
 
         var creditParts = BuildCredits(credits, () => menu.ClickedLearnMoreLink(), () => menu.SwapGUI(title));
         BuildConfirm(confirm, () => menu.ConfirmDeleteClicked(), () => menu.SwapGUI(settings));
-        FocusFrame.Create(canvas);
-
         var studioPage = scene.Runtime.Services.Get<GameOptions>()?.StudioWebPage ?? "";
         menu = controllerObject.AddComponent<MainMenuScene>(m =>
         {
@@ -93,7 +94,9 @@ public static class MainMenuSceneBuilder
             m.backPanels[credits] = title;
             m.backPanels[confirm] = settings;
         });
-        controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => menu.GoBack());
+        var navigator = controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => menu.GoBack());
+        MenuWidgets.Prompts(canvas, navigator);
+        FocusFrame.Create(canvas);
     }
 
     private static void BuildChapters(ZellGUI panel, Action back)

@@ -27,10 +27,15 @@ public sealed class MenuInput
 
     private MenuCommand stickHeld;
 
+    /// <summary>The device of the last press or move, for showing the matching controls.</summary>
+    public MenuDevice LastDevice { get; private set; } = MenuDevice.Pointer;
+
     /// <summary>The commands of this frame's presses.</summary>
     public MenuCommand Read(InputSnapshot input)
     {
         var commands = MenuCommand.None;
+        if (input.Pointer.Down) LastDevice = MenuDevice.Pointer;
+        if (input.KeysDown.Count > 0) LastDevice = MenuDevice.Keyboard;
         foreach (var (key, command) in Keys)
             if (input.IsKeyDown(key)) commands |= command;
         if (input.IsKeyDown(Key.Tab))
@@ -43,7 +48,9 @@ public sealed class MenuInput
         }
         foreach (var (button, command) in Buttons)
             if (pad.IsDown(button)) commands |= command;
+        if (pad.ButtonsDown.Count > 0) LastDevice = MenuDevice.Pad;
         var stick = StickDirection(pad.LeftStick);
+        if (stick != MenuCommand.None) LastDevice = MenuDevice.Pad;
         if (stick != stickHeld) commands |= stick;
         stickHeld = stick;
         return commands;

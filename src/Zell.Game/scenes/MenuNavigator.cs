@@ -17,6 +17,9 @@ public sealed class MenuNavigator : Component
     /// <summary>Pause (Esc, Start); asked only when back was not taken.</summary>
     public Func<bool>? onPause;
 
+    /// <summary>The device the player used last here.</summary>
+    public MenuDevice LastDevice => input.LastDevice;
+
     protected override void Update()
     {
         var commands = input.Read(Runtime.Input);

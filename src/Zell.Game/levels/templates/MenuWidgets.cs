@@ -103,6 +103,33 @@ public static class MenuWidgets
         return image;
     }
 
+    /// <summary>The controls line in the top-left corner, following the navigator's device.</summary>
+    public static MenuPrompts Prompts(SceneObject canvas, MenuNavigator navigator)
+    {
+        var size = new Vector2(760, 60);
+        var obj = canvas.CreateChild("Prompts");
+        obj.AddComponent<Image>(i =>
+        {
+            i.Sprite = RoundedPlate(canvas.Runtime.Drawing.Art, size);
+            i.Color = Plate;
+            i.RaycastTarget = false;
+        });
+        obj.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(24, -24), size);
+        var group = obj.AddComponent<CanvasGroup>(g =>
+        {
+            g.Alpha = 0f;
+            g.BlocksPointer = false;
+        });
+        var text = Label(obj, "Label", MenuPrompts.KEYS_TERM, 28, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(30, 8));
+        text.RaycastTarget = false;
+        return obj.AddComponent<MenuPrompts>(p =>
+        {
+            p.navigator = navigator;
+            p.label = text.Owner.GetComponent<Localize>();
+            p.group = group;
+        });
+    }
+
     /// <summary>A rounded rectangle sprite of one size (in reference units), drawn once.</summary>
     public static Sprite RoundedPlate(ArtLibrary art, Vector2 size)
     {
