@@ -15,17 +15,24 @@ public static class LogoArt
     /// <summary>A ring with a planet and a moon on a tilted orbit, in the platform's teal and white.</summary>
     public static Sprite Platform(ArtLibrary art) => art.GetOrAdd(PlatformEmblem, () => new VectorArt(PlatformEmblem, new Vector2(3f, 3f), new Vector2(0.5f, 0.5f), c =>
     {
+        using var orbit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.12f, Color = SKColors.White };
+        var ring = new SKRect(0.1f, 1.05f, 2.9f, 1.95f);
+        // The ring's far half passes behind the planet, its near half in front.
+        c.Save();
+        c.RotateDegrees(-20f, 1.5f, 1.5f);
+        c.DrawOval(ring, orbit);
+        c.Restore();
         using var disc = new SKPaint { IsAntialias = true, Color = new SKColor(38, 166, 164) };
         c.DrawCircle(1.5f, 1.5f, 1.05f, disc);
         using var light = new SKPaint { IsAntialias = true, Color = new SKColor(120, 220, 210) };
-        c.DrawCircle(1.3f, 1.7f, 0.55f, light);
-        using var orbit = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.12f, Color = SKColors.White };
+        c.DrawCircle(1.3f, 1.2f, 0.55f, light);
         c.Save();
         c.RotateDegrees(-20f, 1.5f, 1.5f);
-        c.DrawOval(new SKRect(0.1f, 1.05f, 2.9f, 1.95f), orbit);
+        c.ClipRect(new SKRect(0f, 1.5f, 3f, 3f));
+        c.DrawOval(ring, orbit);
         c.Restore();
         using var moon = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        c.DrawCircle(2.62f, 1.02f, 0.2f, moon);
+        c.DrawCircle(2.62f, 1.0f, 0.2f, moon);
     }, Atlas));
 
     /// <summary>A kestrel gliding with spread wings over a low sun, in the studio's russet.</summary>

@@ -95,8 +95,8 @@ public static class StorySceneBuilders
         {
             "t_credits_libraries" => 14,
             "t_credits_fonts" => 4,
-            "t_credits_voice" => 3,
-            "t_credits_story" or "t_credits_thanks" => 3,
+            "t_credits_voice" or "t_credits_thanks" => 3,
+            "t_credits_story" => 2,
             _ => 1,
         };
         var gap = term.StartsWith("t_credits_heading", StringComparison.Ordinal) ? 10f : 60f;
