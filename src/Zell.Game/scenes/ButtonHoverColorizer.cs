@@ -1,50 +1,24 @@
-using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
-using Zell.Engine.Objects;
 using Zell.Engine.UI;
 
 namespace Zell;
 
-/// <summary>Blends a button's text (and optionally a backing image) toward a hover colour while the pointer or the focus is on it.</summary>
-public sealed class ButtonHoverColorizer : Component, IPointerEnterHandler, IPointerExitHandler
+/// <summary>Hover colouring of a button's text; a language button's backing image can take the same colour.</summary>
+public sealed class ButtonHoverColorizer : HoverColorBlend
 {
     public RichText? myText;
 
     /// <summary>An image that takes the text's colour (level data; may be empty).</summary>
     public RawImage? langButtonOverride;
 
-    public Color normalColor;
-
-    public Color hoverColor = Color.White;
-
-    public bool ignoreAlpha = true;
-
-    public bool isHovering;
-
-    public float colorWeight;
-
-    /// <summary>The button whose keyboard or pad focus counts as hovering (level data; may be empty).</summary>
-    public Button? focusSource;
-
-    protected override void Awake()
+    protected override Color? Current
     {
-        myText ??= GetComponent<RichText>();
-        if (myText is not null) normalColor = myText.Color;
-    }
-
-    public void OnPointerEnter(PointerEvent e) => isHovering = true;
-
-    public void OnPointerExit(PointerEvent e) => isHovering = false;
-
-    protected override void OnDisable() => isHovering = false;
-
-    protected override void Update()
-    {
-        if (myText is null) return;
-        var hovering = isHovering || focusSource is { IsFocused: true };
-        colorWeight = Pim.Attract(colorWeight, hovering ? 1f : 0f, Time.UnscaledDeltaTime * 10f);
-        var color = Color.Lerp(normalColor, hoverColor, colorWeight);
-        myText.Color = ignoreAlpha ? color.WithAlpha(myText.Color.A) : color;
-        if (langButtonOverride is not null) langButtonOverride.Color = myText.Color;
+        get => (myText ??= GetComponent<RichText>())?.Color;
+        set
+        {
+            if (myText is null || value is not { } color) return;
+            myText.Color = color;
+            if (langButtonOverride is not null) langButtonOverride.Color = color;
+        }
     }
 }

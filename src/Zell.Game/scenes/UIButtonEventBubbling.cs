@@ -32,7 +32,7 @@ public sealed class UIButtonEventBubbling : Component, IPointerDownHandler, IPoi
     {
         var button = GetComponent<Button>();
         hasButton = button is not null;
-        hasEventTrigger = hasButton && GetComponent<IPointerClickHandler>() is { } handler && handler != this && handler != button;
+        hasEventTrigger = hasButton && Owner.GetComponents<IPointerClickHandler>().Exists(h => h != this && h != button);
     }
 
     public void OnPointerDown(PointerEvent e)
