@@ -9,10 +9,9 @@ public sealed class ScreenSizeLabel : Component
 {
     private RichText? text;
 
-    protected override void Awake() => text = Owner.GetComponentInChildren<RichText>(includeInactive: true);
-
     protected override void Update()
     {
+        text ??= Owner.GetComponentInChildren<RichText>(includeInactive: true);
         if (text is null) return;
         text.Text = "Screen Size: " + Runtime.Screen.Width.ToString(CultureInfo.InvariantCulture) + ", "
             + Runtime.Screen.Height.ToString(CultureInfo.InvariantCulture);
