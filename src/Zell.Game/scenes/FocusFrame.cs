@@ -7,7 +7,7 @@ namespace Zell;
 
 /// <summary>
 /// The visible keyboard and pad focus: a frame drawn around the focused button of its canvas,
-/// hidden while nothing is focused. Its object is the canvas's last child, so it draws on top.
+/// hidden while nothing is focused. Its object is the last child of its panel or canvas, so it draws on top.
 /// </summary>
 public sealed class FocusFrame : Component
 {
@@ -20,10 +20,10 @@ public sealed class FocusFrame : Component
     private RectTransform? rect;
     private Canvas? canvas;
 
-    /// <summary>Builds the frame under a canvas.</summary>
-    public static FocusFrame Create(SceneObject canvasObject)
+    /// <summary>Builds the frame under a canvas or one of its panels.</summary>
+    public static FocusFrame Create(SceneObject parent)
     {
-        var frame = canvasObject.CreateChild("FocusFrame");
+        var frame = parent.CreateChild("FocusFrame");
         frame.AddComponent<RectTransform>();
         frame.AddComponent<CanvasGroup>(g => g.BlocksPointer = false);
         // Left, right, bottom, top bars as (anchor min, anchor max, size).

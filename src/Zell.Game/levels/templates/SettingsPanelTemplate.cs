@@ -29,6 +29,7 @@ public static class SettingsPanelTemplate
         row.AddComponent<MirrorForRightToLeft>();
         MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), ToggleSize, settings.ClickResumeInGame);
         MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), ToggleSize, settings.ClickQuitInGame);
+        FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;
     }
