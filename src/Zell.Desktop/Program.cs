@@ -31,6 +31,7 @@ public static class Program
             StartScene = options.Scene,
             Headless = options.Headless,
             AnalyticsCollector = options.AnalyticsCollector,
+            StudioWebPage = BuildSettings.StudioWebPage,
         }, window: !options.Headless);
         Engine.Core.Runtime runtime;
         try

@@ -8,12 +8,16 @@ namespace Zell.Engine.UI;
 /// target graphic for the normal, hovered, pressed and disabled states. A button that is not
 /// interactable still takes the pointer's events, so nothing under or above it reacts.
 /// </summary>
-public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
+    ISubmitHandler
 {
     private bool hovered;
     private bool pressed;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Holds the keyboard and pad focus; drawn like a hover.</summary>
+    public bool IsFocused { get; internal set; }
 
     /// <summary>The graphic tinted by state; the graphic on the same object when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -41,6 +45,9 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
         if (Interactable) Clicked?.Invoke();
     }
 
+    /// <summary>Enter or the pad's confirm button on the focused button: the same as a click.</summary>
+    public void OnSubmit() => OnPointerClick(new PointerEvent(default, Owner));
+
     /// <summary>Raises the click as if the player clicked.</summary>
     public void Click() => OnPointerClick(new PointerEvent(default, Owner));
 
@@ -49,7 +56,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
     protected internal override void LateUpdate()
     {
         if (TargetGraphic is null) return;
-        TargetGraphic.Tint = !Interactable ? DisabledColor : pressed ? PressedColor : hovered ? HoverColor : NormalColor;
+        TargetGraphic.Tint = !Interactable ? DisabledColor : pressed ? PressedColor : hovered || IsFocused ? HoverColor : NormalColor;
     }
 
     protected internal override void OnDisable()

@@ -27,15 +27,20 @@ public sealed class UISystem : IFrameSystem
     private Graphic? drawing;
     private SceneObject? upTarget;
     private SceneObject? clickTarget;
+    private Vector2? lastPointerPosition;
 
     public UISystem(Runtime runtime)
     {
         this.runtime = runtime;
         Localization = new Localizer(runtime.Log);
+        Navigation = new UINavigation(this);
         drawCurrent = () => drawing!.Draw(drawContext!);
     }
 
     public Localizer Localization { get; }
+
+    /// <summary>Keyboard and pad focus over the buttons on screen.</summary>
+    public UINavigation Navigation { get; }
 
     /// <summary>Glyph bitmaps for every text of this runtime (made only when drawing).</summary>
     public GlyphAtlas Glyphs => glyphs ??= new GlyphAtlas();
@@ -75,6 +80,8 @@ public sealed class UISystem : IFrameSystem
     internal void RoutePointer()
     {
         var pointer = runtime.Input.Pointer;
+        if (pointer.Down || (lastPointerPosition is { } last && last != pointer.Position)) Navigation.PointerUsed();
+        lastPointerPosition = pointer.Position;
         if (IsClaimed(pointer.Position))
         {
             IsPointerOverUI = true;
@@ -114,6 +121,24 @@ public sealed class UISystem : IFrameSystem
         {
             PressTakenByUI = false;
         }
+    }
+
+    /// <summary>This frame's graphics with their groups' settings, laid out now.</summary>
+    internal IReadOnlyList<UIElementEntry> CollectElements()
+    {
+        Collect();
+        return elements;
+    }
+
+    /// <summary>The top-most graphic under a point among the elements collected last.</summary>
+    internal Graphic? HitGraphic(Vector2 screenPoint) => Hit(screenPoint)?.Graphic;
+
+    /// <summary>Sends submit to the handlers on an object, or on the nearest parent that has one.</summary>
+    internal void SendSubmit(SceneObject target)
+    {
+        if (FindHandler<ISubmitHandler>(target) is not { } handlerObject) return;
+        foreach (var c in handlerObject.Components.ToArray())
+            if (c is ISubmitHandler handler && c.IsActiveAndEnabled) runtime.Guard(c, "OnSubmit", handler.OnSubmit);
     }
 
     private bool IsClaimed(Vector2 point)

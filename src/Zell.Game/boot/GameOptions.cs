@@ -21,6 +21,9 @@ public sealed record GameOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The studio's web page offered from the credits, a setting of the build; empty offers none.</summary>
+    public string StudioWebPage { get; init; } = "";
+
     /// <summary>Makes the game-platform service; null uses the local-profile service fed by these options.</summary>
     public Func<Runtime, IOrvanaService>? PlatformService { get; init; }
 

@@ -10,13 +10,16 @@ public static class SceneCatalog
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     {
         (GlobalScene, GlobalSceneBuilder.Build),
+        (SplashSceneBuilders.OrvanaSceneName, SplashSceneBuilders.BuildOrvana),
+        (SplashSceneBuilders.KestrelfenSceneName, SplashSceneBuilders.BuildKestrelfen),
+        (MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build),
+        (StorySceneBuilders.IntroShortSceneName, StorySceneBuilders.BuildIntroShort),
+        (StorySceneBuilders.IntroSceneName, StorySceneBuilders.BuildIntro),
+        (StorySceneBuilders.EndingSceneName, StorySceneBuilders.BuildEnding),
     };
 
-    /// <summary>
-    /// The scene a normal start opens after the global scene. The splash and menu scenes are not
-    /// built yet, so for now a start shows the characters' showcase rather than an empty screen.
-    /// </summary>
-    public static string FirstScene => DemoRigsSceneBuilder.SceneName;
+    /// <summary>The scene a normal start opens after the global scene: the platform splash.</summary>
+    public static string FirstScene => SplashSceneBuilders.OrvanaSceneName;
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
 

@@ -306,7 +306,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     public void ApplySoundSettings() => zellAudio?.EnableAllSounds(!currPlayerData.BoolValue(SOUND_DISABLED_BOOL));
 
     /// <summary>Chooses the language in force from the player record; defined beside the language rules.</summary>
-    partial void ApplyPlayerLanguage();
+    public partial void ApplyPlayerLanguage();
 
     private SaveManager? Saves()
     {

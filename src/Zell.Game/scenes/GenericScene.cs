@@ -179,15 +179,16 @@ public class GenericScene : Component, ITransitionFader
     }
 
     /// <summary>
-    /// Waits for a sequence; a tap before its last tenth of a second plays the rest at
-    /// <paramref name="fastForwardMult"/> times speed. Taps while the scene is frozen do not count.
+    /// Waits for a sequence; a tap (or Enter, Space, Esc or a pad's A, B or Start) before its last
+    /// tenth of a second plays the rest at <paramref name="fastForwardMult"/> times speed. Presses
+    /// while the scene is frozen do not count.
     /// </summary>
     public IEnumerator WaitWithFastForward(Sequence sequenceToFF, float fastForwardMult)
     {
         var remaining = sequenceToFF.FullDuration - FAST_FORWARD_CUTOFF;
         while (remaining >= 0f)
         {
-            if (!timeStopped && Globals.GetPointerJustDown())
+            if (!timeStopped && (Globals.GetPointerJustDown() || MenuInput.AnyConfirm(Runtime.Input)))
             {
                 sequenceToFF.TimeScale = fastForwardMult;
                 break;

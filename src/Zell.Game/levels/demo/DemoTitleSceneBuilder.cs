@@ -10,10 +10,7 @@ public static class DemoTitleSceneBuilder
     public const string SceneName = "DemoTitle";
 
     /// <summary>Each loop's track and playback speed, as the menu runs them.</summary>
-    public static IReadOnlyList<(string Animation, int Track, float Speed)> Loops { get; } = new[]
-    {
-        ("birds", 0, 0.05f), ("clouds", 1, 0.01f), ("plants", 2, 1f), ("sky", 3, 0.5f), ("sun", 4, 0.1f),
-    };
+    public static IReadOnlyList<(string Animation, int Track, float Speed)> Loops => MainMenuScene.TitleLoops;
 
     public static void Build(Scene scene)
     {

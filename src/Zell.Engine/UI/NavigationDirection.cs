@@ -1,0 +1,4 @@
+namespace Zell.Engine.UI;
+
+/// <summary>A direction in which the focus moves between buttons.</summary>
+public enum NavigationDirection { Up, Down, Left, Right }

@@ -1,0 +1,74 @@
+using System.Collections;
+using Kestrelfen.Loomcraft.PimExtensionMethods;
+using Zell.Engine.Core;
+using Zell.Engine.Localization;
+
+namespace Zell;
+
+/// <summary>
+/// The settings panel: sound and haptics toggles and the language buttons; in walking areas it
+/// also resumes the game or quits to the menu. Each toggle is saved at once.
+/// </summary>
+public sealed class SettingsMenu : ZellGUI
+{
+    public const string SOUNDS_ON_TERM = "t_sounds_on";
+    public const string SOUNDS_OFF_TERM = "t_sounds_off";
+    public const string HAPTICS_ON_TERM = "t_haptics_on";
+    public const string HAPTICS_OFF_TERM = "t_haptics_off";
+    public const float RESUME_FADE_TIME = 0.25f;
+
+    /// <summary>False for the copy used inside walking areas.</summary>
+    public bool mainMenuSettings = true;
+
+    public Localize? soundsLocalizer;
+    public Localize? hapticsLocalizer;
+
+    /// <summary>Reports a language choice and puts it in force.</summary>
+    public static void ChooseLanguage(Runtime runtime, string languageCode) =>
+        Globals.GetInstance(runtime)?.SetLanguageAndSave(languageCode);
+
+    public void SoundsClicked() => Flip(Globals.SOUND_DISABLED_BOOL);
+
+    public void HapticsClicked() => Flip(Globals.HAPTICS_DISABLED_BOOL);
+
+    public void ClickResumeInGame() => StartScript(TransOutInGame());
+
+    /// <summary>The in-game copy's quit: back to the menu through the scene's controller.</summary>
+    public void ClickQuitInGame()
+    {
+        Runtime.Time.TimeScale = 1f;
+        Owner.Scene.FindComponent<GenericScene>()?.StartTransOut(GenericScene.MAIN_MENU_SCENE);
+    }
+
+    /// <summary>Fades the in-game copy out and lets time run again.</summary>
+    public IEnumerator TransOutInGame()
+    {
+        var group = canvasGroup ?? GetComponent<Engine.UI.CanvasGroup>();
+        if (group is not null) yield return group.FadeAndSetEnabled(false, RESUME_FADE_TIME);
+        Owner.SetActive(false);
+        Runtime.Time.TimeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        var player = Globals.GetInstance(Runtime)?.currPlayerData;
+        if (player is null) return;
+        SetTerm(soundsLocalizer, player.BoolValue(Globals.SOUND_DISABLED_BOOL) ? SOUNDS_OFF_TERM : SOUNDS_ON_TERM);
+        SetTerm(hapticsLocalizer, player.BoolValue(Globals.HAPTICS_DISABLED_BOOL) ? HAPTICS_OFF_TERM : HAPTICS_ON_TERM);
+    }
+
+    private void Flip(string key)
+    {
+        var globals = Globals.GetInstance(Runtime);
+        if (globals is null) return;
+        globals.currPlayerData.SetBoolValue(key, !globals.currPlayerData.BoolValue(key));
+        globals.ApplySoundSettings();
+        globals.SavePlayerData();
+    }
+
+    private static void SetTerm(Localize? localizer, string term)
+    {
+        if (localizer is null || localizer.Key.Length == 0 || localizer.Key == term) return;
+        localizer.Key = term;
+    }
+}
