@@ -115,8 +115,11 @@ public sealed class MainMenuScene : GenericScene
         StartScript(TransOut(MAIN_MENU_SCENE));
     }
 
-    public void LanguageButtonPressed(LanguageButton languageButton) =>
+    public void LanguageButtonPressed(LanguageButton languageButton)
+    {
+        Globals.GetInstance(Runtime)?.analyticsManager?.LanguageButtonClicked(languageButton.languageCode);
         SettingsMenu.ChooseLanguage(Runtime, languageButton.languageCode);
+    }
 
     public void CreditsButtonPressed(ZellGUI creditsGUI)
     {

@@ -57,10 +57,15 @@ public class LanguageChoiceTests
         var labels = scene.FindComponents<Localize>(includeInactive: true);
         Assert.True(labels.Count > 20, labels.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+        var analytics = (RecordingAnalyticsService)rig.Runtime.Services.Get<IAnalyticsService>()!;
         foreach (var code in LanguageCodes.All)
         {
             rig.Service.Calls.Clear();
+            analytics.Events.Clear();
             rig.Click("Language_" + code);
+            var reported = Assert.Single(analytics.Events);
+            Assert.Equal("language_button_clicked", reported.Name);
+            Assert.Equal(code, reported.Parameters.Single(p => p.Name == "language_code").Value);
             Assert.Equal(code, rig.Globals.activeLanguageCode);
             Assert.Equal(code, rig.Globals.currPlayerData.StringValue(Globals.LANGUAGE_STR));
             Assert.Equal(code, SaveManager.GetInstance(rig.Runtime)!.Load("p1.sav")!.StringValue(Globals.LANGUAGE_STR));
