@@ -1,0 +1,47 @@
+using Kestrelfen.Loomcraft;
+using Zell.Engine.Audio;
+using Zell.Engine.Objects;
+
+namespace Zell;
+
+/// <summary>
+/// A sound group filled from the sound catalogue: one child per sound, named after it, playing
+/// into the effects group. A random set's name brings in all its members.
+/// </summary>
+public static class SFXGroupTemplate
+{
+    public static SFXGroup Build(SceneObject parent, string name, params string[] sounds)
+    {
+        var root = parent.CreateChild(name);
+        var mixer = parent.Runtime.Audio.Mixer;
+        foreach (var sound in sounds.SelectMany(SoundCatalog.Members))
+        {
+            if (!SoundCatalog.Contains(sound))
+            {
+                parent.Runtime.Log.Warning($"SFXGroupTemplate: no sound named \"{sound}\" for {name}.");
+                continue;
+            }
+            var source = root.CreateChild(sound).AddComponent<AudioSource>(s =>
+            {
+                s.OutputGroup = mixer.Sfx;
+                s.Loop = SoundCatalog.IsLoop(sound);
+            });
+            Fill(source, sound);
+        }
+        return root.AddComponent<SFXGroup>();
+    }
+
+    /// <summary>Gives the source its clip now when it was made before, else once it is made off the main thread.</summary>
+    private static void Fill(AudioSource source, string sound)
+    {
+        if (SoundCatalog.Made(sound) is { } made)
+        {
+            source.Clip = made;
+            return;
+        }
+        source.Runtime.Audio.Render(sound, () => SoundCatalog.Clip(sound)).Completed += job =>
+        {
+            if (job.Clip is { } clip && !source.IsDestroyed) source.Clip = clip;
+        };
+    }
+}
