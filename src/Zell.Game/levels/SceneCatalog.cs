@@ -11,6 +11,7 @@ public static class SceneCatalog
     {
         (GlobalScene, GlobalSceneBuilder.Build),
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
+        (DemoSoundSceneBuilder.SceneName, DemoSoundSceneBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),

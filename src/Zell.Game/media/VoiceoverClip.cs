@@ -94,6 +94,8 @@ public sealed class VoiceoverClip : Component
             textSequence.InsertCallback(end, () => label.Owner.SetActive(false));
             start = end;
         }
+        // A line without subtitles still holds the queue until its last marker.
+        if (timeMarkers.Count > 0 && textSequence.Duration < timeMarkers[^1]) textSequence.AppendInterval(timeMarkers[^1] - textSequence.Duration);
         foreach (var label in textList) label.Owner.SetActive(false);
         textSequence.Pause();
     }
