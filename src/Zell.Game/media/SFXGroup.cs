@@ -21,7 +21,8 @@ public sealed class SFXGroup : Component
 
     public AudioSource? GetSFX(string name) => sfxList.Find(s => s.Owner.Name == name || s.Clip?.Name == name);
 
-    public AudioSource? GetRandomSFX() => sfxList.RandElement();
+    /// <summary>Any of the sounds, the last one included, each as likely as the others.</summary>
+    public AudioSource? GetRandomSFX() => sfxList.Count == 0 ? null : sfxList[Runtime.Random.Range(0, sfxList.Count)];
 
     /// <summary>True when the group's own position lies inside what the main camera shows.</summary>
     public bool IsPivotOnscreen()
