@@ -64,9 +64,9 @@ public static class SoundCatalog
         Shot("coffee_pickup", 0.8f, b => b.Note(0, Glass, 1850, 0.05f, 0.35f).Note(0.07f, Glass, 2400, 0.05f, 0.25f));
 
         // Water.
-        Loop("stream_loop", 6f, b => Bubbles(b.Noise(0, 6f, 300, 2500, Env(0f, 0f, 1f, 0f), 0.45f).Swell(3, 0.75f), 40, 500, 1400, 0.12f));
-        Loop("water_loop", 6f, b => Bubbles(b.Noise(0, 6f, 700, 5000, Env(0f, 0f, 1f, 0f), 0.35f).Swell(4, 0.7f), 60, 700, 2000, 0.12f));
-        Loop("fill_loop", 4f, b => Bubbles(b.Noise(0, 4f, 500, 3500, Env(0f, 0f, 1f, 0f), 0.4f).Swell(8, 0.6f), 50, 300, 900, 0.16f));
+        Loop("stream_loop", 6f, b => Bubbles(b.Noise(0, b.Seconds, 300, 2500, Env(0f, 0f, 1f, 0f), 0.45f).Swell(3, 0.75f), 40, 500, 1400, 0.12f));
+        Loop("water_loop", 6f, b => Bubbles(b.Noise(0, b.Seconds, 700, 5000, Env(0f, 0f, 1f, 0f), 0.35f).Swell(4, 0.7f), 60, 700, 2000, 0.12f));
+        Loop("fill_loop", 4f, b => Bubbles(b.Noise(0, b.Seconds, 500, 3500, Env(0f, 0f, 1f, 0f), 0.4f).Swell(8, 0.6f), 50, 300, 900, 0.16f));
         Shot("flow", 2.2f, b => Bubbles(b.Noise(0, 1.6f, 250, 3000, Env(0.25f, 1.2f, 0.4f, 0.6f), 0.6f), 20, 400, 1200, 0.12f).FadeEnd(0.5f));
         Shot("leech_hit", 0.45f, b => b.Sweep(0, 0.2f, W.Sine, 500, 140, Env(0.005f, 0.2f), 0.45f, 30, 0.1f).Noise(0, 0.1f, 400, 2500, Env(0.005f, 0.12f), 0.35f));
 
@@ -89,7 +89,7 @@ public static class SoundCatalog
                 var at = (float)(b.Random.NextDouble() * 4.6);
                 b.Noise(at, 0.05f, 400, 3500, Env(0.002f, 0.07f), 0.45f).Note(at, Knock, 180 + 120 * (float)b.Random.NextDouble(), 0.03f, 0.2f);
             }
-            return b.Sweep(0, 5f, W.Saw, 95, 95, Env(0f, 0f, 1f, 0f), 0.06f, 3, 0.05f, 500).Swell(5, 0.4f);
+            return b.Sweep(0, b.Seconds, W.Saw, 95, 95, Env(0f, 0f, 1f, 0f), 0.06f, 3, 0.05f, 500).Swell(5, 0.4f);
         });
         Shot("hyena_yelp", 0.7f, b => b.Sweep(0, 0.25f, W.Saw, 900, 1400, Env(0.01f, 0.25f, 0.4f, 0.1f), 0.25f, 12, 0.03f, 2600).Sweep(0.3f, 0.2f, W.Saw, 1200, 800, Env(0.01f, 0.2f), 0.18f, lowPass: 2400));
         Shot("goat", 1.1f, b => b.Sweep(0, 0.7f, W.Saw, 420, 380, Env(0.04f, 0.5f, 0.7f, 0.15f), 0.3f, 7, 0.06f, 1600).Noise(0, 0.7f, 900, 3000, Env(0.05f, 0.5f, 0.4f, 0.1f), 0.08f));
@@ -97,13 +97,13 @@ public static class SoundCatalog
         Shot("dig", 0.8f, b => b.Noise(0, 0.15f, 1000, 6000, Env(0.01f, 0.15f), 0.4f).Noise(0.25f, 0.15f, 900, 6000, Env(0.01f, 0.15f), 0.35f).Note(0.5f, Thump, 120, 0.05f, 0.3f));
 
         // Wind.
-        Loop("sandstorm_base", 8f, b => b.Noise(0, 8f, 80, 900, Env(0f, 0f, 1f, 0f), 0.7f).Noise(0, 8f, 1500, 6000, Env(0f, 0f, 1f, 0f), 0.12f).Swell(2, 0.55f));
+        Loop("sandstorm_base", 8f, b => b.Noise(0, b.Seconds, 80, 900, Env(0f, 0f, 1f, 0f), 0.7f).Noise(0, b.Seconds, 1500, 6000, Env(0f, 0f, 1f, 0f), 0.12f).Swell(2, 0.55f));
         Shot("sandstorm_gust", 3f, b => b.Noise(0, 1.6f, 200, 3500, Env(1.1f, 1.2f, 0.6f, 0.8f), 0.75f).Noise(0.4f, 1.2f, 2500, 8000, Env(0.8f, 0.8f, 0.4f, 0.6f), 0.2f).FadeEnd(0.4f));
 
         // The coffee ceremony.
         Loop("fire_loop", 5f, b =>
         {
-            b.Noise(0, 5f, 60, 500, Env(0f, 0f, 1f, 0f), 0.35f).Swell(5, 0.7f);
+            b.Noise(0, b.Seconds, 60, 500, Env(0f, 0f, 1f, 0f), 0.35f).Swell(5, 0.7f);
             for (var i = 0; i < 40; i++)
                 b.Noise((float)(b.Random.NextDouble() * 4.7), 0.004f, 1500, 9000, Env(0.0005f, 0.012f), 0.5f + 0.4f * (float)b.Random.NextDouble());
             return b;
@@ -117,9 +117,9 @@ public static class SoundCatalog
         Shot("beans_in", 1.4f, b => Rattle(b, 30, 1.1f, 2000, 0.3f));
         Set("grind", 3, (b, i) => b.Note(0, Boom, 85 + 8 * i, 0.08f, 0.6f).Noise(0, 0.12f, 600, 5000, Env(0.003f, 0.15f), 0.4f), 0.5f);
         Shot("pour_water", 2.5f, b => Bubbles(b.Noise(0, 2f, 600, 4500, Env(0.1f, 0.3f, 0.8f, 0.4f), 0.45f), 30, 600, 1800, 0.1f).FadeEnd(0.4f));
-        Loop("boil", 5f, b => Bubbles(b.Noise(0, 5f, 150, 1500, Env(0f, 0f, 1f, 0f), 0.25f), 70, 200, 700, 0.18f));
+        Loop("boil", 5f, b => Bubbles(b.Noise(0, b.Seconds, 150, 1500, Env(0f, 0f, 1f, 0f), 0.25f), 70, 200, 700, 0.18f));
         Shot("grounds_land", 0.8f, b => b.Noise(0, 0.4f, 1500, 7000, Env(0.01f, 0.4f, 0.2f, 0.1f), 0.35f).Note(0, Thump, 150, 0.05f, 0.2f));
-        Loop("brew", 4f, b => Bubbles(b.Noise(0, 4f, 200, 1800, Env(0f, 0f, 1f, 0f), 0.2f).Swell(4, 0.7f), 45, 250, 800, 0.16f));
+        Loop("brew", 4f, b => Bubbles(b.Noise(0, b.Seconds, 200, 1800, Env(0f, 0f, 1f, 0f), 0.2f).Swell(4, 0.7f), 45, 250, 800, 0.16f));
         Shot("serve_pour", 1.6f, b => Bubbles(b.Noise(0, 1.1f, 700, 5000, Env(0.08f, 0.3f, 0.8f, 0.3f), 0.4f), 18, 800, 2000, 0.1f).FadeEnd(0.3f));
     }
 

@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using Zell.Engine.Audio;
+
+namespace Zell.Game.Tests.Sound;
+
+public partial class SoundContentTests
+{
+    /// <summary>The sounds the areas, microgames and the girl play by name or through a group's random set.</summary>
+    private static readonly string[] Played =
+    {
+        "GOOD", "BAD", "CLICK", "BACK", "pick_up", "drop_rock", "leech_hit", "stream_loop", "water_loop", "fill_loop",
+        "hyenas_laugh", "hyenas_attack", "hyenas_eat_loop", "sandstorm_base", "sandstorm_gust", "wind_grunt",
+        "coffee_pickup", "dig", "eat", "impact", "kick", "flow", "fit", "goat", "fire_loop", "pickup", "beans_to_pan",
+        "pot_down", "cup_down", "heartbeat", "pickup_item", "faint", "exhausted", "land", "jump", "climbup", "throw",
+        "footstep", "push", "beans_drop", "pan_swish", "beans_in", "grind", "pour_water", "boil", "grounds_land", "brew",
+        "serve_pour", "ball_press", "shrub", "rock_hit", "hyena_yelp", "can_clunk", "banner_win", "banner_lose",
+    };
+
+    public static TheoryData<string> PlayedNames => new(Played);
+
+    private static readonly string[] Loops = { "stream_loop", "water_loop", "fill_loop", "hyenas_eat_loop", "sandstorm_base", "fire_loop", "boil", "brew" };
+
+    [Theory]
+    [MemberData(nameof(PlayedNames))]
+    public void Every_sound_the_game_plays_exists_and_is_heard(string name)
+    {
+        var members = SoundCatalog.Members(name);
+        Assert.NotEmpty(members);
+        foreach (var member in members)
+        {
+            Assert.True(SoundCatalog.Contains(member), $"no sound '{member}'");
+            var clip = SoundCatalog.Clip(member);
+            Assert.Equal(member, clip.Name);
+            Assert.True(ListenProxy.Peak(clip.Samples) < 1f, $"{member} clips");
+            Assert.True(ListenProxy.RmsDecibels(clip.Samples) > -45, $"{member} is nearly silent");
+            Assert.InRange(clip.Length, 0.03f, 10f);
+        }
+    }
+
+    [Fact]
+    public void Random_sets_offer_a_few_different_sounds()
+    {
+        foreach (var set in new[] { "footstep", "push", "beans_drop", "pan_swish", "grind", "shrub" })
+        {
+            var clips = SoundCatalog.Members(set).Select(SoundCatalog.Clip).ToList();
+            Assert.InRange(clips.Count, 3, 6);
+            Assert.Equal(clips.Count, clips.Select(c => ListenProxy.RmsDecibels(c.Samples).ToString("0.000")).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void Loops_are_marked_as_loops_and_join_without_a_click()
+    {
+        Assert.Equal(Loops.OrderBy(n => n), SoundCatalog.Names.Where(SoundCatalog.IsLoop).OrderBy(n => n));
+        foreach (var name in Loops)
+        {
+            var clip = SoundCatalog.Clip(name);
+            Assert.InRange(clip.Length, 3f, 10f);
+            Assert.True(SeamStep(clip) <= 1.5f * NeighbourhoodStep(clip), $"{name} clicks where it loops: {SeamStep(clip)} against {NeighbourhoodStep(clip)}");
+        }
+    }
+
+    [Fact]
+    public void One_shots_end_in_silence()
+    {
+        foreach (var name in SoundCatalog.Names.Where(n => !SoundCatalog.IsLoop(n)))
+        {
+            var s = SoundCatalog.Clip(name).Samples;
+            Assert.True(MathF.Abs(s[^1]) < 0.02f, $"{name} is cut off ({s[^1]})");
+        }
+    }
+
+    [Fact]
+    public void Every_sound_named_in_the_game_code_is_in_the_catalogue()
+    {
+        var source = Path.Combine(RepositoryRoot(), "src", "Zell.Game");
+        var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => PlayCall().Matches(File.ReadAllText(f)).Select(m => m.Groups["args"].Value))
+            .SelectMany(args => Literal().Matches(args).Select(m => m.Groups[1].Value))
+            .Distinct().ToList();
+        Assert.All(named, n => Assert.True(SoundCatalog.Contains(n) || SoundCatalog.SetNames.Contains(n), $"the code plays '{n}', which is no sound"));
+        Assert.All(Played, n => Assert.DoesNotContain(n, SoundCatalog.SetNames.SelectMany(SoundCatalog.Members)));
+    }
+
+    private static float SeamStep(AudioClip clip) => MathF.Abs(clip.Samples[0] - clip.Samples[^1]);
+
+    /// <summary>The largest step between neighbouring samples in the 10 ms on either side of the seam.</summary>
+    private static float NeighbourhoodStep(AudioClip clip)
+    {
+        var s = clip.Samples;
+        var n = clip.SampleRate / 100;
+        var largest = 0f;
+        for (var i = 1; i < n; i++) largest = MathF.Max(largest, MathF.Max(MathF.Abs(s[i] - s[i - 1]), MathF.Abs(s[^i] - s[^(i + 1)])));
+        return largest;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zell.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the repository root was not found above the test folder");
+    }
+
+    [GeneratedRegex(@"(?:PlaySFX|GetSFX|PlaySFXIfPivotOnscreen|SFXGroupTemplate\.Build)\((?<args>[^;]*?)\)\s*[;.]")]
+    private static partial Regex PlayCall();
+
+    [GeneratedRegex("\"([A-Za-z0-9_]+)\"")]
+    private static partial Regex Literal();
+}
