@@ -48,8 +48,8 @@ public static class VoiceoverRecordings
         {
             Pitch.TryParse(note, out var n);
             var f = Pitch.Frequency(n);
-            hum.Sweep(at, seconds, Waveform.Triangle, f, f, voice, 0.35f, 5.2f, 0.008f, 900f)
-                .Sweep(at, seconds, Waveform.Sine, f * 2, f * 2, voice, 0.08f, 5.2f, 0.008f);
+            hum.Sweep(at, seconds, Waveform.Triangle, f, f, voice, 0.2f, 5.2f, 0.008f, 900f)
+                .Sweep(at, seconds, Waveform.Sine, f * 2, f * 2, voice, 0.05f, 5.2f, 0.008f);
             at += seconds;
         }
         return hum.FadeEnd(0.3f).Clip(Globals.HUMMING_STR);
