@@ -17,7 +17,31 @@ public static class MusicComposer
     private static readonly IInstrument LowDrum = new DrumInstrument(Decay: 0.16f, Bend: 1.8f, Slap: 0.25f);
     private static readonly IInstrument HighDrum = new DrumInstrument(Decay: 0.06f, Bend: 1.3f, Slap: 0.6f);
 
-    public static AudioClip Render(MusicPiece piece) => Synthesizer.Render(piece.Name, Compose(piece), piece.Seed, SampleRate);
+    /// <summary>Every piece is brought to about this loudness (RMS, dBFS), so areas change mood without a jump in level.</summary>
+    public const float TargetRmsDecibels = -20f;
+
+    /// <summary>The highest peak a level change may reach (about -1 dBFS).</summary>
+    public const float PeakCeiling = 0.89f;
+
+    public static AudioClip Render(MusicPiece piece) => Levelled(Synthesizer.Render(piece.Name, Compose(piece), piece.Seed, SampleRate));
+
+    /// <summary>The clip scaled to <see cref="TargetRmsDecibels"/>, or as near as the peak ceiling allows.</summary>
+    private static AudioClip Levelled(AudioClip clip)
+    {
+        var samples = clip.Samples.ToArray();
+        var sum = 0.0;
+        var peak = 0f;
+        foreach (var v in samples)
+        {
+            sum += v * (double)v;
+            peak = MathF.Max(peak, MathF.Abs(v));
+        }
+        if (sum <= 0 || peak <= 0) return clip;
+        var rms = (float)Math.Sqrt(sum / samples.Length);
+        var gain = MathF.Min(Decibels.ToGain(TargetRmsDecibels) / rms, PeakCeiling / peak);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
+        return new AudioClip(clip.Name, samples, clip.Channels, clip.SampleRate);
+    }
 
     public static Sequence Compose(MusicPiece piece)
     {

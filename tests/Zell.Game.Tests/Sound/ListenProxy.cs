@@ -20,15 +20,16 @@ internal static class ListenProxy
         return rms <= 0 ? double.NegativeInfinity : 20 * Math.Log10(rms);
     }
 
-    /// <summary>The step from the last frame back to the first, against the largest step inside the clip.</summary>
-    public static (float Seam, float LargestInside) LoopJoin(AudioClip clip)
+    /// <summary>The step from the last sample back to the first, and the largest step within 10 ms on either side of that seam.</summary>
+    public static (float Seam, float Around) LoopJoin(AudioClip clip)
     {
         var s = clip.Samples;
         var c = clip.Channels;
-        var largest = 0f;
-        for (var i = c; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - c]));
+        var n = clip.SampleRate / 100 * c;
+        var around = 0f;
+        for (var i = c; i < n; i++) around = MathF.Max(around, MathF.Max(MathF.Abs(s[i] - s[i - c]), MathF.Abs(s[^i] - s[^(i + c)])));
         var seam = 0f;
         for (var ch = 0; ch < c; ch++) seam = MathF.Max(seam, MathF.Abs(s[ch] - s[s.Length - c + ch]));
-        return (seam, largest);
+        return (seam, around);
     }
 }

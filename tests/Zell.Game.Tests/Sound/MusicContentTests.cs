@@ -54,12 +54,13 @@ public class MusicContentTests(ITestOutputHelper output)
             var clip = clips[i];
             var peak = ListenProxy.Peak(clip.Samples);
             var loudness = ListenProxy.RmsDecibels(clip.Samples);
-            var (seam, largest) = ListenProxy.LoopJoin(clip);
-            output.WriteLine($"{clip.Name}: {clip.Length:0.0} s, peak {20 * Math.Log10(peak):0.0} dBFS, rms {loudness:0.0} dB, seam {seam:0.0000} / {largest:0.0000}");
+            var (seam, around) = ListenProxy.LoopJoin(clip);
+            output.WriteLine($"{clip.Name}: {clip.Length:0.0} s, peak {20 * Math.Log10(peak):0.0} dBFS, rms {loudness:0.0} dB, seam {seam:0.0000} / {around:0.0000}");
             Assert.InRange(clip.Length, 60f, 120f);
             Assert.True(peak < 1f, $"{clip.Name} clips (peak {peak})");
             Assert.True(loudness > -30, $"{clip.Name} is nearly silent ({loudness:0.0} dB)");
-            Assert.True(seam <= largest, $"{clip.Name} jumps by {seam} where it loops");
+            Assert.InRange(loudness, MusicComposer.TargetRmsDecibels - 3, MusicComposer.TargetRmsDecibels + 0.5);
+            Assert.True(seam <= 1.5f * around, $"{clip.Name} jumps by {seam} where it loops");
         }
     }
 

@@ -56,7 +56,8 @@ public partial class SoundContentTests
         {
             var clip = SoundCatalog.Clip(name);
             Assert.InRange(clip.Length, 3f, 10f);
-            Assert.True(SeamStep(clip) <= 1.5f * NeighbourhoodStep(clip), $"{name} clicks where it loops: {SeamStep(clip)} against {NeighbourhoodStep(clip)}");
+            var (seam, around) = ListenProxy.LoopJoin(clip);
+            Assert.True(seam <= 1.5f * around, $"{name} clicks where it loops: {seam} against {around}");
         }
     }
 
@@ -80,18 +81,6 @@ public partial class SoundContentTests
             .Distinct().ToList();
         Assert.All(named, n => Assert.True(SoundCatalog.Contains(n) || SoundCatalog.SetNames.Contains(n), $"the code plays '{n}', which is no sound"));
         Assert.All(Played, n => Assert.DoesNotContain(n, SoundCatalog.SetNames.SelectMany(SoundCatalog.Members)));
-    }
-
-    private static float SeamStep(AudioClip clip) => MathF.Abs(clip.Samples[0] - clip.Samples[^1]);
-
-    /// <summary>The largest step between neighbouring samples in the 10 ms on either side of the seam.</summary>
-    private static float NeighbourhoodStep(AudioClip clip)
-    {
-        var s = clip.Samples;
-        var n = clip.SampleRate / 100;
-        var largest = 0f;
-        for (var i = 1; i < n; i++) largest = MathF.Max(largest, MathF.Max(MathF.Abs(s[i] - s[i - 1]), MathF.Abs(s[^i] - s[^(i + 1)])));
-        return largest;
     }
 
     private static string RepositoryRoot()
