@@ -20,6 +20,7 @@ public class DemoSoundSceneTests
         Assert.Equal(Globals.SUNRISE_MUSIC_NAME, music.GetCurrentAudioSource().Clip!.Name);
         var narrator = game.Runtime.Scenes.GetSceneByName(DemoSoundSceneBuilder.SceneName)!.Find("VoiceoverManager")!.GetComponent<VoiceoverManager>()!;
         Assert.Equal(Globals.HUMMING_STR, narrator.CurrentVoiceover()!.ClipName());
+        Assert.Equal(new[] { Globals.HUMMING_STR, DemoSoundScript.NARRATOR_LINE }, narrator.playingClipQueue.Select(c => c.ClipName()));
 
         game.Step(60 * 6);
         Assert.Equal(Globals.SCHOOL_MUSIC_NAME, music.GetCurrentAudioSource().Clip!.Name);
@@ -27,6 +28,7 @@ public class DemoSoundSceneTests
         Assert.True(music.GetPreviousSource().IsPlaying && music.GetPreviousSource().Volume < 1f);
         game.Step(60 * 4);
         Assert.False(music.GetPreviousSource().IsPlaying);
+        Assert.True(narrator.allClips[1].hasStarted);
         Assert.Empty(game.Runtime.Errors);
         Assert.True(ListenProxy.Peak(mix.Samples) < 1f);
         Assert.True(ListenProxy.RmsDecibels(mix.Samples) > -40);

@@ -8,7 +8,8 @@ namespace Zell;
 
 /// <summary>
 /// The sound path end to end: the game's music player starts one piece, crossfades into another,
-/// and the narrator's queue plays the girl's humming, with both music sources' levels shown.
+/// and the narrator's queue plays the girl's humming and then the day's first line with its
+/// subtitles, with both music sources' levels shown.
 /// </summary>
 public static class DemoSoundSceneBuilder
 {
@@ -27,7 +28,7 @@ public static class DemoSoundSceneBuilder
         var names = new[] { Label(canvas, "SourceAName", "", 30, new Vector2(0, 105), "#d8c8b0"), Label(canvas, "SourceBName", "", 30, new Vector2(0, 5), "#d8c8b0") };
         var voice = Label(canvas, "Voice", "", 34, new Vector2(0, -140), "#f4ead8");
 
-        var narrator = VoiceoverTemplate.Build(scene, canvas, Globals.HUMMING_STR);
+        var narrator = VoiceoverTemplate.Build(scene, canvas, Globals.HUMMING_STR, DemoSoundScript.NARRATOR_LINE);
         scene.CreateObject("DemoSoundScript").AddComponent<DemoSoundScript>(s =>
         {
             s.narrator = narrator;

@@ -6,11 +6,14 @@ using Zell.Engine.UI;
 
 namespace Zell;
 
-/// <summary>Starts "sunrise", hums over it, then crossfades into "school", showing what each music source does.</summary>
+/// <summary>Starts "sunrise", hums and narrates over it, then crossfades into "school", showing what each music source does.</summary>
 public sealed class DemoSoundScript : Component
 {
     public const float CROSSFADE_AT = 8f;
     public const float CROSSFADE_TIME = 4f;
+
+    /// <summary>The day's first narrator line, queued behind the humming.</summary>
+    public const string NARRATOR_LINE = "vo_1_a";
 
     public VoiceoverManager? narrator;
     public RichText? status;
@@ -25,6 +28,7 @@ public sealed class DemoSoundScript : Component
         Globals.PlayMusicCrossfaded(Globals.SUNRISE_MUSIC_NAME, 0.5f);
         yield return Wait.Seconds(2f);
         narrator?.PlayVoiceover(Globals.HUMMING_STR);
+        narrator?.PlayVoiceover(NARRATOR_LINE);
         yield return Wait.Seconds(CROSSFADE_AT - 2f);
         Globals.PlayMusicCrossfaded(Globals.SCHOOL_MUSIC_NAME, CROSSFADE_TIME);
     }
