@@ -17,6 +17,7 @@ public sealed class PimAudioManager : Component
     /// <summary>How many rendered pieces stay in the catalogue; older ones are rendered again when asked for.</summary>
     public const int KEPT_RENDERED_PIECES = 3;
 
+    /// <summary>Set in the level data; the runtime's mixer when left empty.</summary>
     public AudioMixer? mixer;
     public float masterOnDecibels;
     public float masterOffDecibels = -80f;
@@ -33,7 +34,11 @@ public sealed class PimAudioManager : Component
     private readonly List<AudioClip> renderedPieces = new();
     private (string Name, float Duration)? waitingFor;
 
-    protected override void Awake() => sourceList = Owner.GetComponentsInChildren<AudioSource>(includeInactive: true);
+    protected override void Awake()
+    {
+        mixer ??= Runtime.Audio.Mixer;
+        sourceList = Owner.GetComponentsInChildren<AudioSource>(includeInactive: true);
+    }
 
     public void SetMasterVolume(float volume) => SetLevel(AudioMixer.MasterVolume, volume, "SetMasterVolume() failed");
 

@@ -69,6 +69,7 @@ public static class VoiceoverTemplate
             t.Content.FontSize = SUBTITLE_FONT_SIZE;
             t.Content.Alignment = TextAlign.Center;
             t.Content.Wrap = true;
+            t.Content.VerticalAlignment = VerticalAlign.Middle;
         });
         label.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1500f, 130f), new Vector2(0.5f, 0.5f));
         label.AddComponent<Localize>(l => l.Key = key);
