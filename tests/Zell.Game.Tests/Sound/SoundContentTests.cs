@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Audio;
 
 namespace Zell.Game.Tests.Sound;
@@ -35,6 +36,28 @@ public partial class SoundContentTests
             Assert.True(ListenProxy.RmsDecibels(clip.Samples) > -45, $"{member} is nearly silent");
             Assert.InRange(clip.Length, 0.03f, 10f);
         }
+    }
+
+    [Fact]
+    public void The_prepared_groups_hold_only_catalogue_sounds_and_a_group_built_from_them_plays()
+    {
+        var groups = new[] { SFXGroupTemplate.GirlGeneral, SFXGroupTemplate.GirlFootsteps, SFXGroupTemplate.GirlPush, SFXGroupTemplate.Area };
+        Assert.All(groups.SelectMany(g => g).SelectMany(SoundCatalog.Members), n => Assert.True(SoundCatalog.Contains(n), n));
+
+        using var game = new Zell.Game.Tests.Core.BootedGame();
+        var girl = game.Runtime.Scenes.CreateScene("Area").CreateObject("Girl");
+        var steps = SFXGroupTemplate.Build(girl, "FootstepsSFX", SFXGroupTemplate.GirlFootsteps);
+        var general = SFXGroupTemplate.Build(girl, "GeneralSFX", SFXGroupTemplate.GirlGeneral);
+        game.Host.Step();
+        Assert.Equal(SoundCatalog.Members("footstep"), steps.sfxList.Select(s => s.Owner.Name));
+        Assert.All(steps.sfxList.Concat(general.sfxList), s => Assert.Same(game.Runtime.Audio.Mixer.Sfx, s.OutputGroup));
+        general.PlaySFX("land");
+        Assert.True(general.GetSFX("land")!.IsPlaying);
+        Assert.Same(general, girl.GetSFXPlayer("GeneralSFX"));
+        var area = SFXGroupTemplate.Build(girl, "AreaSFX", "stream_loop", "not_a_sound");
+        Assert.True(area.GetSFX("stream_loop")!.Loop);
+        Assert.Single(area.sfxList);
+        Assert.Contains(game.Lines, l => l.Contains("no sound named \"not_a_sound\""));
     }
 
     [Fact]
@@ -76,8 +99,9 @@ public partial class SoundContentTests
     {
         var source = Path.Combine(RepositoryRoot(), "src", "Zell.Game");
         var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(f => PlayCall().Matches(File.ReadAllText(f)).Select(m => m.Groups["args"].Value))
-            .SelectMany(args => Literal().Matches(args).Select(m => m.Groups[1].Value))
+            .SelectMany(f => PlayCall().Matches(File.ReadAllText(f)))
+            // A template call names its group object first; the sounds follow.
+            .SelectMany(call => Literal().Matches(call.Groups["args"].Value).Select(m => m.Groups[1].Value).Skip(call.Groups["template"].Success ? 1 : 0))
             .Distinct().ToList();
         Assert.All(named, n => Assert.True(SoundCatalog.Contains(n) || SoundCatalog.SetNames.Contains(n), $"the code plays '{n}', which is no sound"));
         Assert.All(Played, n => Assert.DoesNotContain(n, SoundCatalog.SetNames.SelectMany(SoundCatalog.Members)));
@@ -90,7 +114,7 @@ public partial class SoundContentTests
         throw new DirectoryNotFoundException("the repository root was not found above the test folder");
     }
 
-    [GeneratedRegex(@"(?:PlaySFX|GetSFX|PlaySFXIfPivotOnscreen|SFXGroupTemplate\.Build)\((?<args>[^;]*?)\)\s*[;.]")]
+    [GeneratedRegex(@"(?:PlaySFX|GetSFX|PlaySFXIfPivotOnscreen|(?<template>SFXGroupTemplate\.Build))\((?<args>[^;]*?)\)\s*[;.]")]
     private static partial Regex PlayCall();
 
     [GeneratedRegex("\"([A-Za-z0-9_]+)\"")]

@@ -10,6 +10,22 @@ namespace Zell;
 /// </summary>
 public static class SFXGroupTemplate
 {
+    /// <summary>The girl's general group.</summary>
+    public static readonly string[] GirlGeneral = { "pickup_item", "faint", "exhausted", "land", "jump", "climbup", "throw", "wind_grunt" };
+
+    /// <summary>The girl's footsteps, played at random.</summary>
+    public static readonly string[] GirlFootsteps = { "footstep" };
+
+    /// <summary>The girl's pushing and pulling grunts, played at random.</summary>
+    public static readonly string[] GirlPush = { "push" };
+
+    /// <summary>What a walking area's own group holds.</summary>
+    public static readonly string[] Area =
+    {
+        "GOOD", "BAD", "CLICK", "BACK", "pick_up", "drop_rock", "leech_hit", "stream_loop", "hyenas_laugh", "hyenas_attack",
+        "hyenas_eat_loop", "sandstorm_base", "sandstorm_gust", "coffee_pickup",
+    };
+
     public static SFXGroup Build(SceneObject parent, string name, params string[] sounds)
     {
         var root = parent.CreateChild(name);
