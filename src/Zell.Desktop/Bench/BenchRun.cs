@@ -31,8 +31,9 @@ public static class BenchRun
         Print("headless update", TimeHeadless(headless, buildDrawList: false));
         var offscreen = CreateRuntime(seed);
         Print("headless update with the draw list built", TimeHeadless(offscreen, buildDrawList: true));
+        var musicFine = BenchMusic.Run(seed);
         var errors = windowed.Errors.Count + headless.Errors.Count + offscreen.Errors.Count;
-        return errors == 0 ? 0 : 1;
+        return errors == 0 && musicFine ? 0 : 1;
     }
 
     private static FrameTimes TimeHeadless(Runtime runtime, bool buildDrawList)

@@ -11,6 +11,7 @@ public static class DevelopmentCatalog
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
     {
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
+        (DemoSoundSceneBuilder.SceneName, DemoSoundSceneBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),

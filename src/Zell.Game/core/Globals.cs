@@ -5,6 +5,7 @@ using Zell.Engine.Core;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
+using Zell.Engine.Platform;
 using Zell.Engine.Scripting;
 
 namespace Zell;
@@ -66,7 +67,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     public enum GlobalTweenIDs { VOICEOVER_TWEEN_ID = 0 }
 
     /// <summary>The music player on this object; may be absent.</summary>
-    public IGlobalAudio? zellAudio;
+    public PimAudioManager? zellAudio;
 
     /// <summary>The loading camera on this object; enabled only while a scene loads. May be absent.</summary>
     public Camera? myCamera;
@@ -98,7 +99,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
         orvanaManager = GetComponent<ZellOrvanaManager>();
         analyticsManager = GetComponent<ZellAnalyticsManager>();
         if (analyticsManager is { DISABLE_ANALYTICS_SERVICE: false }) analyticsManager.StartAnalyticsService();
-        zellAudio = GetComponent<IGlobalAudio>();
+        zellAudio = GetComponent<PimAudioManager>();
         myCamera = GetComponent<Camera>();
         SetCameraEnabled(false);
         Time.TargetFrameRate = 60;
@@ -303,7 +304,11 @@ public sealed partial class Globals : SingletonBehavior<Globals>
         LoadPlayerData(filename);
     }
 
-    public void ApplySoundSettings() => zellAudio?.EnableAllSounds(!currPlayerData.BoolValue(SOUND_DISABLED_BOOL));
+    public void ApplySoundSettings()
+    {
+        zellAudio?.EnableAllSounds(!currPlayerData.BoolValue(SOUND_DISABLED_BOOL));
+        if (Runtime.Services.Get<IHaptics>() is { } haptics) haptics.Active = !currPlayerData.BoolValue(HAPTICS_DISABLED_BOOL);
+    }
 
     /// <summary>Chooses the language in force from the player record; defined beside the language rules.</summary>
     public partial void ApplyPlayerLanguage();

@@ -1,5 +1,7 @@
 using Kestrelfen.Loomcraft;
+using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
+using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 
 namespace Zell;
@@ -29,11 +31,29 @@ public static class GlobalSceneBuilder
             orvanaLevelData?.Invoke(manager);
         });
         globals.AddComponent<ZellAnalyticsManager>();
+        AddMusicPlayer(globals);
         // Shows black while no scene of the day has a camera of its own; lowest depth so any other wins.
         globals.AddComponent<Camera>(c =>
         {
             c.Depth = LoadingCameraDepth;
             c.BackgroundColor = Color.Black;
+        });
+    }
+
+    /// <summary>Two music sources take turns, so one piece fades out while the next fades in.</summary>
+    private static void AddMusicPlayer(SceneObject globals)
+    {
+        var audio = globals.Runtime.Audio;
+        foreach (var name in new[] { "MusicSourceA", "MusicSourceB" })
+            globals.CreateChild(name).AddComponent<AudioSource>(s =>
+            {
+                s.OutputGroup = audio.Mixer.Music;
+                s.Loop = true;
+            });
+        globals.AddComponent<PimAudioManager>(m =>
+        {
+            m.mixer = audio.Mixer;
+            m.renderPiece = name => MusicCatalog.Render(audio, name);
         });
     }
 }

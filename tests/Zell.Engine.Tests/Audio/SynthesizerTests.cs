@@ -55,7 +55,22 @@ public class SynthesizerTests
         new OscillatorInstrument(Waveform.Saw, Envelope.Organ, FilterKind.HighPass, 300f),
         new PluckedInstrument(),
         new MalletInstrument(),
+        new DrumInstrument(),
     };
+
+    [Theory]
+    [InlineData(80f)]
+    [InlineData(200f)]
+    public void Drum_falls_to_its_pitch_and_dies_away(float hertz)
+    {
+        var drum = new DrumInstrument(Decay: 0.1f, Bend: 2f, Slap: 0.3f);
+        var clip = Synthesizer.RenderNote("d", drum, hertz, 0.05f, seed: 5);
+
+        // The membrane starts high, settles on the note within a tenth of a second and is gone after its tail.
+        Assert.Equal(0.05f + drum.Tail, clip.Length, 2);
+        Assert.Equal(hertz, Signal.ZeroCrossingFrequency(clip.Samples.Slice(Rate / 10, Rate / 10), Rate), hertz * 0.03);
+        Assert.True(Signal.Rms(clip.Samples[..(Rate / 50)]) > 10 * Signal.Rms(clip.Samples[(Rate * 3 / 10)..]));
+    }
 
     [Theory]
     [MemberData(nameof(Instruments))]

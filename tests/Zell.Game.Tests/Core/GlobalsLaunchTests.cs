@@ -1,4 +1,6 @@
 using Kestrelfen.Loomcraft;
+using Zell.Engine.Audio;
+using Zell.Engine.Platform;
 
 namespace Zell.Game.Tests.Core;
 
@@ -134,46 +136,66 @@ public class GlobalsLaunchTests
     }
 
     [Fact]
-    public void Sound_settings_reach_the_music_player_and_analytics_starts_unless_disabled()
+    public void Sound_and_haptics_settings_reach_the_mixer_and_the_haptics_and_analytics_starts_unless_disabled()
     {
-        var audio = new FakeAudio();
-        using var game = WithCompanions(audio, new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = false });
+        var haptics = new RecordingHaptics();
+        using var game = WithCompanions(new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = false }, haptics);
         game.Host.Step();
+        var mixer = game.Runtime.Audio.Mixer;
 
-        Assert.Equal(new[] { true }, audio.EnableCalls);
+        Assert.Equal((0f, -7f, 0f), Levels(mixer));
+        Assert.True(haptics.Active);
         Assert.Equal(new[] { Globals.DEFAULT_SAVE_FILENAME }, game.Analytics!.Users);
         game.Globals.currPlayerData.SetBoolValue(Globals.SOUND_DISABLED_BOOL, true);
+        game.Globals.currPlayerData.SetBoolValue(Globals.HAPTICS_DISABLED_BOOL, true);
         game.Globals.ApplySoundSettings();
-        Assert.Equal(new[] { true, false }, audio.EnableCalls);
+        Assert.Equal((-80f, -80f, -80f), Levels(mixer));
+        Assert.False(haptics.Active);
 
-        using var disabled = WithCompanions(new FakeAudio(), new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = true });
+        using var disabled = WithCompanions(new ZellAnalyticsManager { DISABLE_ANALYTICS_SERVICE = true }, new RecordingHaptics());
         disabled.Host.Step();
         Assert.Equal(0, disabled.Analytics!.PendingConsentQuestions);
         Assert.Empty(disabled.Analytics.Users);
     }
 
     [Fact]
-    public void Music_shortcuts_forward_to_the_music_player_of_the_running_game()
+    public void Music_shortcuts_reach_the_music_player_of_the_running_game()
     {
-        var audio = new FakeAudio();
-        using var game = WithCompanions(audio, new ZellAnalyticsManager());
-        using (game.Runtime.MakeCurrent())
-        {
-            Globals.PlayMusicCrossfaded(Globals.HYENAS_MUSIC_NAME, 5f);
-            Globals.FadeAndStopMusic();
-        }
-        Assert.Equal(new[] { "play hyenas 5", "stop 0.5" }, audio.MusicCalls);
+        using var game = WithCompanions(new ZellAnalyticsManager(), new RecordingHaptics());
+        var music = game.Globals.zellAudio!;
+        music.allMusicList.Add(new AudioClip(Globals.HYENAS_MUSIC_NAME, new float[48000], 1, 48000));
+        using (game.Runtime.MakeCurrent()) Globals.PlayMusicCrossfaded(Globals.HYENAS_MUSIC_NAME, 5f);
+        Assert.True(music.MusicIsPlaying());
+        Assert.Equal(Globals.HYENAS_MUSIC_NAME, music.GetCurrentAudioSource().Clip!.Name);
+
+        using (game.Runtime.MakeCurrent()) Globals.FadeAndStopMusic();
+        game.Host.Step(40);
+        Assert.False(music.MusicIsPlaying());
     }
 
-    private static BootedGame WithCompanions(FakeAudio audio, ZellAnalyticsManager analytics) =>
-        new(beforeFirstFrame: runtime => runtime.Scenes.Register("GlobalScene", scene =>
+    private static (float, float, float) Levels(AudioMixer mixer)
+    {
+        mixer.GetFloat(AudioMixer.MasterVolume, out var master);
+        mixer.GetFloat(AudioMixer.MusicVolume, out var music);
+        mixer.GetFloat(AudioMixer.SfxVolume, out var sfx);
+        return (master, music, sfx);
+    }
+
+    private static BootedGame WithCompanions(ZellAnalyticsManager analytics, RecordingHaptics haptics) =>
+        new(beforeFirstFrame: runtime =>
         {
-            scene.CreateObject("SaveManager").AddComponent<SaveManager>();
-            var obj = scene.CreateObject("Globals");
-            obj.AddComponent(audio);
-            obj.AddComponent(analytics);
-            obj.AddComponent<Globals>();
-        }));
+            runtime.Services.Register<IHaptics>(haptics);
+            runtime.Scenes.Register("GlobalScene", scene =>
+            {
+                scene.CreateObject("SaveManager").AddComponent<SaveManager>();
+                var obj = scene.CreateObject("Globals");
+                obj.CreateChild("Music1").AddComponent<AudioSource>();
+                obj.CreateChild("Music2").AddComponent<AudioSource>();
+                obj.AddComponent<PimAudioManager>(m => m.mixer = runtime.Audio.Mixer);
+                obj.AddComponent(analytics);
+                obj.AddComponent<Globals>();
+            });
+        });
 
     private static void WriteGlobal(TempFolder folder, string lastUsed)
     {

@@ -20,15 +20,31 @@ public sealed record MalletInstrument(float Decay = 0.6f, float Hardness = 0.4f)
     {
         var count = Math.Min(destination.Length, NoteLength.Samples(this, seconds, sampleRate));
         var attack = 0.002 * sampleRate;
+        // Each partial is a decaying phasor turned by a fixed step per sample: no sine or exponential per sample.
+        Span<double> re = stackalloc double[Partials.Length];
+        Span<double> im = stackalloc double[Partials.Length];
+        Span<double> turnRe = stackalloc double[Partials.Length];
+        Span<double> turnIm = stackalloc double[Partials.Length];
+        for (var p = 0; p < Partials.Length; p++)
+        {
+            var (ratio, level, decayScale) = Partials[p];
+            var weight = p == 0 ? level : level * (0.5 + Hardness);
+            var fade = Math.Exp(-1.0 / (Decay * decayScale * sampleRate));
+            var step = 2 * Math.PI * frequency * ratio / sampleRate;
+            re[p] = weight;
+            im[p] = 0;
+            turnRe[p] = fade * Math.Cos(step);
+            turnIm[p] = fade * Math.Sin(step);
+        }
         for (var i = 0; i < count; i++)
         {
-            var t = i / (double)sampleRate;
             var sum = 0.0;
             for (var p = 0; p < Partials.Length; p++)
             {
-                var (ratio, level, decayScale) = Partials[p];
-                var weight = p == 0 ? level : level * (0.5 + Hardness);
-                sum += weight * Math.Exp(-t / (Decay * decayScale)) * Math.Sin(2 * Math.PI * frequency * ratio * t);
+                sum += im[p];
+                var r = re[p] * turnRe[p] - im[p] * turnIm[p];
+                im[p] = re[p] * turnIm[p] + im[p] * turnRe[p];
+                re[p] = r;
             }
             var onset = i < attack ? i / attack : 1.0;
             destination[i] += (float)(velocity * onset * sum / 1.6);
