@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Kestrelfen.Loomcraft;
 
 /// <summary>
@@ -12,7 +10,7 @@ internal static class DataFolderLock
 {
     internal const string FileName = "zell.lock";
 
-    private static readonly ConcurrentDictionary<string, FileStream> Held = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, FileStream> Held = new(StringComparer.Ordinal);
 
     internal enum Outcome { Taken, AlreadyHeld, InUse, Unwritable }
 
@@ -22,13 +20,8 @@ internal static class DataFolderLock
         var path = Path.Combine(folder, FileName);
         lock (Held)
         {
-            if (Held.TryGetValue(path, out var held))
-            {
-                if (File.Exists(path)) return Outcome.AlreadyHeld;
-                // The folder was removed and made again under the same name: the old lock guards nothing.
-                held.Dispose();
-                Held.TryRemove(path, out _);
-            }
+            ReleaseRemoved();
+            if (Held.ContainsKey(path)) return Outcome.AlreadyHeld;
             try
             {
                 Held[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -46,6 +39,17 @@ internal static class DataFolderLock
             {
                 return Outcome.Unwritable;
             }
+        }
+    }
+
+    /// <summary>Lets go of locks whose folder was removed: they guard nothing, even if a folder of that name comes back.</summary>
+    private static void ReleaseRemoved()
+    {
+        foreach (var (path, stream) in Held)
+        {
+            if (File.Exists(path)) continue;
+            stream.Dispose();
+            Held.Remove(path);
         }
     }
 }
