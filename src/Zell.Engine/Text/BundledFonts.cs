@@ -26,7 +26,8 @@ public sealed class BundledFonts
         scriptFaces = ScriptFiles.Select(f => Load(folder, f)).OfType<SKTypeface>().ToArray();
         foreach (var form in CjkForms)
             if (Load(folder, $"NotoSansCJK{form}-Regular.otf") is { } face) cjkFaces[form] = face;
-        Primary = primary ?? scriptFaces.Concat(cjkFaces.Values).FirstOrDefault() ?? SKTypeface.Default;
+        // Without the Latin face, Latin text falls back to the system's default face rather than to none.
+        Primary = primary ?? SKTypeface.Default;
         Mapper = new BundledFontMapper(Primary);
         FontFallback.CharacterMatcher = new BundledCharacterMatcher(this);
     }

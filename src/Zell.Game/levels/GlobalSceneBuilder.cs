@@ -35,5 +35,6 @@ public static class GlobalSceneBuilder
             c.BackgroundColor = Color.Black;
         });
         globals.AddComponent<Globals>();
+        SaveNotice.Build(scene.CreateObject("SaveNotice"));
     }
 }

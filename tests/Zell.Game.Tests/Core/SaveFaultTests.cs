@@ -36,6 +36,28 @@ public class SaveFaultTests
     }
 
     [Fact]
+    public void The_player_sees_the_notice_on_screen_for_a_while_and_then_it_fades()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.FileOf(Globals.GLOBAL_SAVE_FILENAME), "not a record"u8.ToArray());
+
+        using var game = new BootedGame(folder.Path);
+        var notice = game.Runtime.Scenes.GetSceneByName(SceneCatalog.GlobalScene)!.FindComponent<SaveNotice>()!;
+        var words = notice.words!.Owner.GetComponent<Zell.Engine.UI.RichText>()!;
+        var alphas = new List<float>();
+        for (var frame = 0; frame < (int)((SaveNotice.SHOW_TIME + 1f) * 60f); frame++)
+        {
+            game.Host.Step();
+            alphas.Add(notice.group!.Alpha);
+        }
+
+        Assert.Equal(MovedAsideWords, words.Text);
+        Assert.Equal(1f, alphas.Max());
+        Assert.True(alphas.Count(a => a >= 1f) >= (int)((SaveNotice.SHOW_TIME - 2 * SaveNotice.FADE_TIME) * 60f) - 2, "the notice was not held up long enough");
+        Assert.Equal(0f, alphas[^1]);
+    }
+
+    [Fact]
     public void A_save_locked_by_another_program_is_left_untouched_and_not_saved_over()
     {
         using var folder = new TempFolder();
