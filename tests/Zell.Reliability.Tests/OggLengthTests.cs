@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Zell.Engine.Audio;
 
 namespace Zell.Reliability.Tests;
@@ -35,6 +36,37 @@ public class OggLengthTests
         Assert.InRange(allocated, 0, 16L * 1024 * 1024);
         if (error is not null) Assert.Contains(path, error);
         else Assert.Equal(12000, frames);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_forged_comment_length_is_refused_before_the_decoder_reserves_it(int field)
+    {
+        using var folder = new ScratchFolder();
+        var path = folder.FileOf("comments.ogg");
+        var bytes = (byte[])Tone.Clone();
+        var header = bytes.AsSpan().IndexOf("\u0003vorbis"u8);
+        var vendor = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(header + 7));
+        var count = header + 11 + vendor;
+        switch (field)
+        {
+            case 0: BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(header + 7), 0xFFFF_FFF0u); break;
+            case 1: BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(count), 0x4000_0000u); break;
+            default:
+                BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(count), 1);
+                BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(count + 4), 0xFFFF_FFF0u);
+                break;
+        }
+        File.WriteAllBytes(path, OggPages.Resealed(bytes));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<InvalidDataException>(() => AudioFiles.Load(path));
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains("comment header", error.Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16L * 1024 * 1024);
     }
 
     [Fact]

@@ -1,12 +1,11 @@
-using System.Buffers.Binary;
 using NVorbis;
 
 namespace Zell.Engine.Audio;
 
 /// <summary>
 /// Decodes an Ogg Vorbis stream (mono or stereo) into a clip. The length a stream claims is never
-/// trusted: every page's sample position is checked against what the file's size can hold and a
-/// hard cap before anything is reserved or decoded, and decoding stops at the cap.
+/// trusted: the pages' sample positions and the comment header are checked against what the file's
+/// size can hold and a hard cap before anything is reserved or decoded, and decoding stops at the cap.
 /// </summary>
 public static class OggDecoder
 {
@@ -17,12 +16,11 @@ public static class OggDecoder
     private const long SamplesPerByte = 4096;
 
     private const int ChunkFrames = 4096;
-    private const int PageHeaderBytes = 27;
 
     public static AudioClip Decode(string name, Stream stream)
     {
         var bytes = ReadAll(stream);
-        CheckPagePositions(bytes);
+        OggStreamCheck.Check(bytes, Math.Min(bytes.Length * SamplesPerByte, MaxSamples));
         using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
         if (reader.Channels is not (1 or 2)) throw new InvalidDataException($"{reader.Channels} channels; only mono and stereo are played.");
         if (reader.SampleRate is <= 0 or > 384_000) throw new InvalidDataException($"A sample rate of {reader.SampleRate} Hz is not played.");
@@ -47,24 +45,5 @@ public static class OggDecoder
         stream.CopyTo(copy);
         if (copy.Length > MaxSamples) throw new InvalidDataException($"The file is larger than {MaxSamples / 1024 / 1024} MiB.");
         return copy.ToArray();
-    }
-
-    /// <summary>
-    /// Refuses a stream whose pages claim more samples than its bytes can hold or than the cap: a
-    /// forged position makes the decoder try to produce them all. Every place a page may start is
-    /// checked, as the decoder also finds pages behind damaged ones.
-    /// </summary>
-    private static void CheckPagePositions(byte[] bytes)
-    {
-        var limit = Math.Min(bytes.Length * SamplesPerByte, MaxSamples);
-        for (var at = 0; at + PageHeaderBytes <= bytes.Length; at++)
-        {
-            var next = bytes.AsSpan(at, bytes.Length - at - PageHeaderBytes + 4).IndexOf("OggS"u8);
-            if (next < 0) return;
-            at += next;
-            var granule = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(at + 6));
-            if (granule != -1 && (granule < 0 || granule > limit))
-                throw new InvalidDataException($"A page claims {granule} samples, more than the file can hold.");
-        }
     }
 }

@@ -45,7 +45,7 @@ public sealed class SaveNotice : Component
         label.AddComponent<RichText>(t =>
         {
             t.Color = Sand;
-            t.Content.FontSize = 40f;
+            t.Content.FontSize = 36f;
             t.Content.Alignment = TextAlign.Center;
             t.Content.VerticalAlignment = VerticalAlign.Middle;
         });
