@@ -198,7 +198,12 @@ public sealed class SaveManager : SingletonBehavior<SaveManager>
     private SaveDictionary? Unreadable(string path, string why, out SaveReadOutcome outcome)
     {
         var name = Path.GetFileName(path);
-        if (savingRefused is not null) return Hold(path, why, out outcome);
+        if (savingRefused is not null)
+        {
+            // A run that may not write leaves the folder exactly as it found it.
+            outcome = SaveReadOutcome.Held;
+            return null;
+        }
         for (var n = 1; ; n++)
         {
             var aside = $"{path}.corrupt-{n}";

@@ -86,12 +86,15 @@ public class SaveFaultTests
     {
         using var folder = new TempFolder();
         using var otherGame = new FileStream(folder.FileOf(DataFolderLock.FileName), FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+        File.WriteAllBytes(folder.FileOf(Globals.GLOBAL_SAVE_FILENAME), "being written by the other game"u8.ToArray());
 
         using var game = new BootedGame(folder.Path);
 
         Assert.False(game.Saves.SavingAllowed);
         Assert.Contains("The game is already running. Progress in this window will not be saved.", game.Lines);
-        Assert.Equal(new[] { DataFolderLock.FileName }, Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(new[] { DataFolderLock.FileName, Globals.GLOBAL_SAVE_FILENAME }.Order(), Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal("being written by the other game"u8.ToArray(), File.ReadAllBytes(folder.FileOf(Globals.GLOBAL_SAVE_FILENAME)));
+        Assert.Equal(new[] { SaveManager.NOTICE_SECOND_GAME }, game.Saves.Notices);
         Assert.Equal(1, game.Globals.currGlobalData.IntValue(Globals.LAUNCH_NUMBER_INT));
         Assert.Empty(game.Runtime.Errors);
     }
