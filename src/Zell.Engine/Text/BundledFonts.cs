@@ -29,8 +29,10 @@ public sealed class BundledFonts
         // Without the Latin face, Latin text falls back to the system's default face rather than to none.
         Primary = primary ?? SKTypeface.Default;
         Mapper = new BundledFontMapper(Primary);
-        FontFallback.CharacterMatcher = new BundledCharacterMatcher(this);
     }
+
+    // The layout engine's fallback is one for the whole process; it asks the faces of the layout in progress.
+    static BundledFonts() => FontFallback.CharacterMatcher = new BundledCharacterMatcher();
 
     /// <summary>The faces under the game's content folder, loaded once per process.</summary>
     public static BundledFonts Shared => SharedInstance.Value;
@@ -49,6 +51,10 @@ public sealed class BundledFonts
     /// </summary>
     [ThreadStatic]
     internal static string? LayoutLanguage;
+
+    /// <summary>The faces of the text being laid out on this thread, set by the layouter beside <see cref="LayoutLanguage"/>.</summary>
+    [ThreadStatic]
+    internal static BundledFonts? LayoutFonts;
 
     /// <summary>The first bundled face that has the code point, or null.</summary>
     public SKTypeface? FaceFor(int codePoint, string language)

@@ -15,7 +15,6 @@ public sealed class BundledFontsTests : IDisposable
 
     public void Dispose()
     {
-        Topten.RichTextKit.FontFallback.CharacterMatcher = new BundledCharacterMatcher(BundledFonts.Shared);
         Directory.Delete(folder, recursive: true);
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using SkiaSharp;
-using Topten.RichTextKit;
 using Zell.Engine.Art;
 using Zell.Engine.Audio;
 using Zell.Engine.Core;
@@ -84,7 +83,6 @@ public static class MutatedMedia
         }
         finally
         {
-            FontFallback.CharacterMatcher = new BundledCharacterMatcher(BundledFonts.Shared);
             Directory.Delete(images, recursive: true);
         }
         return new Figures(mutations, hangs, unnamed, over, examples);
