@@ -61,12 +61,13 @@ public sealed record CommandLine
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    { error = "--frames needs a positive whole number"; return null; }
+                    { error = $"--frames needs a whole number from 1 to {int.MaxValue}"; return null; }
                     options = options with { Frames = frames };
                     break;
                 case "--screenshot":
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return null; }
+                    if (ScreenshotFolderProblem(file) is { } folderProblem) { error = folderProblem; return null; }
                     options = options with { Screenshot = file };
                     break;
                 case "--data-dir":
@@ -76,7 +77,7 @@ public sealed record CommandLine
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
-                    { error = "--seed needs a whole number"; return null; }
+                    { error = $"--seed needs a whole number from 0 to {ulong.MaxValue}"; return null; }
                     options = options with { Seed = seed };
                     break;
                 case "--analytics-collector":
@@ -94,5 +95,19 @@ public sealed record CommandLine
         if (options.Bench && options.Headless) { error = "--bench needs a window, not --headless"; return null; }
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs a window, not --headless"; return null; }
         return options;
+    }
+
+    /// <summary>A screenshot goes into a folder that already exists; the game makes no folders outside its data folder.</summary>
+    private static string? ScreenshotFolderProblem(string file)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            return folder is null || Directory.Exists(folder) ? null : $"--screenshot: the folder '{folder}' does not exist";
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--screenshot: '{file}' is not a usable file name";
+        }
     }
 }

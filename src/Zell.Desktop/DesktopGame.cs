@@ -101,8 +101,6 @@ public sealed class DesktopGame : Game
             using var texture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
             renderer!.Render(runtime.DrawList, texture);
             GraphicsDevice.SetRenderTarget(null);
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             texture.SaveAsPng(file, pp.BackBufferWidth, pp.BackBufferHeight);
             Console.Error.WriteLine($"Zell: screenshot saved to {path}");

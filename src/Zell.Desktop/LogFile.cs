@@ -56,6 +56,16 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         log.LineWritten -= Write;
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered lines are lost on a full disk; the run still ends cleanly.
+            }
+        }
     }
 }

@@ -24,9 +24,15 @@ public static class Program
             return 1;
         }
         if (options.Bench) return Bench.BenchRun.Run(options.Seed);
+        var dataDirectory = DesktopServices.DataDirectory(options.DataDirectory);
+        if (DataDirectoryCheck.Problem(dataDirectory) is { } problem)
+        {
+            Console.Error.WriteLine($"Zell: {problem}");
+            return 2;
+        }
         var gameOptions = DesktopServices.Options(new GameOptions
         {
-            DataDirectory = DesktopServices.DataDirectory(options.DataDirectory),
+            DataDirectory = dataDirectory,
             Seed = options.Seed,
             StartScene = options.Scene,
             Headless = options.Headless,

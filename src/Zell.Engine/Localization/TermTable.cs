@@ -70,8 +70,22 @@ public sealed class TermTable
         return table;
     }
 
-    public static TermTable Load(string path, IReadOnlyList<string> expectedLanguages) =>
-        Parse(File.ReadAllText(path, System.Text.Encoding.UTF8), expectedLanguages);
+    /// <summary>Reads a table file; every problem, a file that cannot be read included, names the file.</summary>
+    public static TermTable Load(string path, IReadOnlyList<string> expectedLanguages)
+    {
+        TermTable table;
+        try
+        {
+            table = Parse(File.ReadAllText(path, System.Text.Encoding.UTF8), expectedLanguages);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            table = new TermTable();
+            table.problems.Add($"The file could not be read: {e.Message}");
+        }
+        for (var i = 0; i < table.problems.Count; i++) table.problems[i] = $"{path}: {table.problems[i]}";
+        return table;
+    }
 
     /// <summary>Cells write a line break as "\n" so that one term stays on one row.</summary>
     private static string Unescape(string cell) => cell.Replace("\\n", "\n");

@@ -33,8 +33,8 @@ public static class TextLayouter
         var lines = Array.Empty<TextLine>();
         if (codePoints > 0)
         {
-            var outer = BundledFonts.LayoutLanguage;
-            BundledFonts.LayoutLanguage = settings.Language;
+            var (outer, outerFonts) = (BundledFonts.LayoutLanguage, BundledFonts.LayoutFonts);
+            (BundledFonts.LayoutLanguage, BundledFonts.LayoutFonts) = (settings.Language, fonts);
             try
             {
                 block.AddText(text, style);
@@ -43,7 +43,7 @@ public static class TextLayouter
             }
             finally
             {
-                BundledFonts.LayoutLanguage = outer;
+                (BundledFonts.LayoutLanguage, BundledFonts.LayoutFonts) = (outer, outerFonts);
             }
         }
 

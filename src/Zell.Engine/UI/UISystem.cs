@@ -43,7 +43,13 @@ public sealed class UISystem : IFrameSystem
     public UINavigation Navigation { get; }
 
     /// <summary>Glyph bitmaps for every text of this runtime (made only when drawing).</summary>
-    public GlyphAtlas Glyphs => glyphs ??= new GlyphAtlas();
+    public GlyphAtlas Glyphs => glyphs ??= NewGlyphAtlas();
+
+    private GlyphAtlas NewGlyphAtlas()
+    {
+        foreach (var problem in BundledFonts.Shared.Problems) runtime.Log.Warning(problem);
+        return new GlyphAtlas();
+    }
 
     /// <summary>True from a press that hit a UI element until the frame after its release; world input ignores such presses.</summary>
     public bool PressTakenByUI { get; private set; }

@@ -218,15 +218,18 @@ public sealed partial class Globals : SingletonBehavior<Globals>
 
     public void LoadGlobalData()
     {
-        var loaded = Saves()?.Load(GLOBAL_SAVE_FILENAME);
+        var outcome = SaveReadOutcome.Missing;
+        var loaded = Saves()?.Load(GLOBAL_SAVE_FILENAME, out outcome);
         if (loaded is null)
         {
-            Runtime.Log.Info("First app launch, generating new global data.");
+            // A file that is only locked for now is no first launch: it stays as it is and is not saved over.
+            if (outcome != SaveReadOutcome.Held) Runtime.Log.Info("First app launch, generating new global data.");
             ResetGlobalData();
             return;
         }
         currGlobalData = loaded;
-        currGlobalData.SetIntValue(LAUNCH_NUMBER_INT, currGlobalData.IntValue(LAUNCH_NUMBER_INT) + 1);
+        var launches = currGlobalData.IntValue(LAUNCH_NUMBER_INT);
+        currGlobalData.SetIntValue(LAUNCH_NUMBER_INT, launches == int.MaxValue ? launches : launches + 1);
         if (currGlobalData.StringValue(LAST_USED_FILENAME_STR).Length == 0)
             currGlobalData.SetStringValue(LAST_USED_FILENAME_STR, DEFAULT_SAVE_FILENAME);
         SaveGlobalData();

@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Zell;
 
@@ -9,9 +11,10 @@ namespace Zell;
 /// to itself + ".sav"; any other id keeps its safe characters and gains a dot and a hash of the
 /// whole id, so different ids never share a file and no id can name the global record.
 /// </summary>
-public static class PlayerFileName
+public static partial class PlayerFileName
 {
     private const int MaxStemLength = 48;
+    private const int HashBytes = 8;
 
     private static readonly string[] ReservedStems =
     {
@@ -43,19 +46,56 @@ public static class PlayerFileName
             text = "_" + text;
         }
         if (!changed) return text + Globals.SAVE_EXTENSION;
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(profileId)), 0, 8);
+        var hash = Convert.ToHexStringLower(SHA256.HashData(HashInput(profileId)), 0, HashBytes);
         return text + "." + hash + Globals.SAVE_EXTENSION;
     }
 
-    /// <summary>Whether a name (from a save record, say) is a plain file of the data folder that may hold a player record.</summary>
-    public static bool IsPlayerFile(string? filename) =>
-        !string.IsNullOrWhiteSpace(filename)
-        && filename != Globals.GLOBAL_SAVE_FILENAME
-        && filename is not ("." or "..")
-        && filename == Path.GetFileName(filename)
-        && filename.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
-        && !filename.Any(char.IsControl)
-        && filename.IndexOfAny(new[] { '/', '\\', ':' }) < 0;
+    /// <summary>
+    /// Whether a name (from a save record, say) is one that <see cref="ForProfile"/> can give: the
+    /// default player file, a clean stem + ".sav", or a cleaned stem, a dot, the hash and ".sav".
+    /// Every other name, however plain, is refused, so a tampered record cannot aim the player
+    /// record at another file of the folder.
+    /// </summary>
+    public static bool IsPlayerFile(string? filename)
+    {
+        if (filename == Globals.DEFAULT_SAVE_FILENAME) return true;
+        if (filename is null) return false;
+        var match = ProducedName().Match(filename);
+        if (!match.Success) return false;
+        var stem = match.Groups["stem"].Value;
+        if (match.Groups["hash"].Success) return stem.Length <= MaxStemLength + 1;
+        return stem.Length <= MaxStemLength && !IsReserved(stem);
+    }
+
+    /// <summary>
+    /// The bytes hashed for an id. A well-formed id hashes its UTF-8 bytes, as names have always
+    /// been made; an id with a lone surrogate, which UTF-8 cannot hold, hashes a marker byte that
+    /// UTF-8 never contains followed by its UTF-16 code units, so no two ids share a hash input.
+    /// </summary>
+    private static byte[] HashInput(string profileId)
+    {
+        if (!IsWellFormed(profileId))
+        {
+            var units = new byte[1 + profileId.Length * 2];
+            units[0] = 0xFF;
+            for (var i = 0; i < profileId.Length; i++) BinaryPrimitives.WriteUInt16LittleEndian(units.AsSpan(1 + i * 2), profileId[i]);
+            return units;
+        }
+        return Encoding.UTF8.GetBytes(profileId);
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return false;
+        }
+        return true;
+    }
+
+    [GeneratedRegex(@"^(?<stem>[a-z0-9_-]+)(?:\.(?<hash>[0-9a-f]{16}))?\.sav\z", RegexOptions.CultureInvariant)]
+    private static partial Regex ProducedName();
 
     private static bool IsReserved(string stem) =>
         ReservedStems.Contains(stem)

@@ -38,6 +38,7 @@ public static class GlobalSceneBuilder
             c.Depth = LoadingCameraDepth;
             c.BackgroundColor = Color.Black;
         });
+        SaveNotice.Build(scene.CreateObject("SaveNotice"));
     }
 
     /// <summary>Two music sources take turns, so one piece fades out while the next fades in.</summary>

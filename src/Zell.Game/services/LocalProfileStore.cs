@@ -120,7 +120,6 @@ public sealed class LocalProfileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            AtomicFile.DiscardTemporary(path);
             log.Warning($"Profiles: writing {FileName} failed: {e.Message}");
         }
     }

@@ -60,6 +60,11 @@ public class GlobalsLaunchTests
     [InlineData("../outside.sav")]
     [InlineData("sub/inner.sav")]
     [InlineData("globals.sav")]
+    [InlineData("orvana-profiles.txt")]
+    [InlineData("globals.sav.tmp")]
+    [InlineData("GLOBALS.SAV")]
+    [InlineData("globals.sav.")]
+    [InlineData("zell.lock")]
     public void An_empty_or_unusable_last_used_name_loads_the_default_player(string lastUsed)
     {
         using var folder = new TempFolder();

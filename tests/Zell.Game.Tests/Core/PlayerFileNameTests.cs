@@ -47,6 +47,15 @@ public class PlayerFileNameTests
         Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
 
+    [Fact]
+    public void Ids_with_lone_surrogates_get_files_of_their_own()
+    {
+        var ids = new[] { "\uD800", "\uDC00", "\uFFFD", "a\uD800", "a\uDBFF", "\uD83D\uDE00", "\uDE00\uD83D" };
+        var names = ids.Select(PlayerFileName.ForProfile).ToList();
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+        Assert.All(names, n => Assert.True(PlayerFileName.IsPlayerFile(n)));
+    }
+
     [Theory]
     [InlineData("default_player.sav", true)]
     [InlineData("abc.sav", true)]
@@ -57,6 +66,14 @@ public class PlayerFileNameTests
     [InlineData("a\\b.sav", false)]
     [InlineData("..", false)]
     [InlineData("x\u0001.sav", false)]
+    [InlineData("orvana-profiles.txt", false)]
+    [InlineData("globals.sav.tmp", false)]
+    [InlineData("GLOBALS.SAV", false)]
+    [InlineData("globals.sav.", false)]
+    [InlineData("default_player.sav.corrupt-1", false)]
+    [InlineData("con.sav", false)]
+    [InlineData("upper.0123456789abcdef.sav", true)]
+    [InlineData("abc.sav\n", false)]
     public void Only_plain_names_other_than_the_global_record_are_player_files(string name, bool expected) =>
         Assert.Equal(expected, PlayerFileName.IsPlayerFile(name));
 }

@@ -44,7 +44,7 @@ public sealed class SaveManagerTests : IDisposable
         var loaded = saves.Load("p.sav");
         Assert.NotNull(loaded);
         Assert.Equal(record, loaded);
-        Assert.False(File.Exists(folder.FileOf("p.sav.tmp")));
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => AtomicFile.IsTemporaryName(Path.GetFileName(f)));
     }
 
     [Fact]
@@ -59,8 +59,9 @@ public sealed class SaveManagerTests : IDisposable
     [Fact]
     public void A_missing_file_reads_as_none()
     {
-        Assert.Null(saves.Load("nobody.sav"));
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.Null(saves.Load("nobody.sav", out var outcome));
+        Assert.Equal(SaveReadOutcome.Missing, outcome);
+        Assert.Equal(new[] { DataFolderLock.FileName }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     public static TheoryData<byte[]> Unreadable => new()
@@ -178,18 +179,17 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(old, saves.Load("c.sav"));
         Assert.True(saves.Save(newer, "c.sav"));
         Assert.Equal(newer, saves.Load("c.sav"));
-        Assert.False(File.Exists(path + ".tmp"));
     }
 
     [Fact]
-    public void A_failed_write_is_logged_and_keeps_the_old_save()
+    public void A_failed_write_is_logged_and_leaves_what_was_there_and_no_temporary_file()
     {
-        var old = Sample();
-        saves.Save(old, "w.sav");
-        Directory.CreateDirectory(folder.FileOf("w.sav.tmp"));
+        Directory.CreateDirectory(folder.FileOf("w.sav"));
+        File.WriteAllText(Path.Combine(folder.FileOf("w.sav"), "inside.txt"), "kept");
 
         Assert.False(saves.Save(new SaveDictionary { ["x"] = "y" }, "w.sav"));
-        Assert.Equal(old, saves.Load("w.sav"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.FileOf("w.sav"), "inside.txt")));
+        Assert.DoesNotContain(Directory.GetFiles(folder.Path), f => AtomicFile.IsTemporaryName(Path.GetFileName(f)));
         Assert.Contains(lines, l => l.StartsWith("SaveManager: writing w.sav failed", StringComparison.Ordinal));
     }
 
@@ -203,7 +203,7 @@ public sealed class SaveManagerTests : IDisposable
     {
         Assert.False(saves.Save(Sample(), name));
         Assert.Null(saves.Load(name));
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+        Assert.Equal(new[] { DataFolderLock.FileName }, Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(folder.Path)!, "escape.sav")));
     }
 

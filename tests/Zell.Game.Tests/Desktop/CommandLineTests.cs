@@ -42,6 +42,9 @@ public class CommandLineTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--analytics-collector", "--analytics-collector")]
     [InlineData("--analytics-collector http://collector.example/in", "--analytics-collector")]
+    [InlineData("--seed -5", "--seed needs a whole number from 0 to 18446744073709551615")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number from 1 to 2147483647")]
+    [InlineData("--frames 3 --screenshot /nonexistent-zell-folder/shot.png", "--screenshot: the folder '/nonexistent-zell-folder' does not exist")]
     public void Bad_arguments_say_what_is_wrong(string args, string message)
     {
         Assert.Null(CommandLine.Parse(Split(args), out var error));
