@@ -12,4 +12,13 @@ public interface IGlobalAnalytics
     void SetUser(string id);
 
     void MinigameFailed(string sceneName, int recentFailures);
+
+    /// <summary>A walking area of that step of the day was entered.</summary>
+    void ChapterStarted(int chapterIndex);
+
+    /// <summary>The area of that step was left forward after <paramref name="time"/> seconds in it.</summary>
+    void ChapterCompleted(int chapterIndex, float time);
+
+    /// <summary>The day's last step was completed.</summary>
+    void GameCompleted();
 }

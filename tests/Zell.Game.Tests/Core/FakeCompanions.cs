@@ -34,4 +34,14 @@ internal sealed class FakeAnalytics : Component, IGlobalAnalytics
     public void SetUser(string id) => Users.Add(id);
 
     public void MinigameFailed(string sceneName, int recentFailures) => Failures.Add((sceneName, recentFailures));
+
+    /// <summary>Chapter events in order, such as "started 3" or "completed 3 12.5".</summary>
+    public List<string> Chapters { get; } = new();
+
+    public void ChapterStarted(int chapterIndex) => Chapters.Add($"started {chapterIndex}");
+
+    public void ChapterCompleted(int chapterIndex, float time) =>
+        Chapters.Add($"completed {chapterIndex} {time.ToString(CultureInfo.InvariantCulture)}");
+
+    public void GameCompleted() => Chapters.Add("game completed");
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zell.Engine.Core;
+using Zell.Game.Tests.Core;
+using Zell.Game.Tests.Harness;
+
+namespace Zell.Game.Tests.Areas;
+
+/// <summary>
+/// The game booted headless with the test area standing in for two areas of the day:
+/// "MorningWalkScene" (steps 3 and 23) and, with its death pit, "DownMountainScene" (steps 4 and 22).
+/// Analytics are recorded; the platform service never pauses the game.
+/// </summary>
+internal sealed class AreaRig : IDisposable
+{
+    public const string PlainArea = "MorningWalkScene";
+    public const string PitArea = "DownMountainScene";
+
+    public AreaRig(string? dataDirectory = null)
+    {
+        Harness = new GameHarness(dataDirectory: dataDirectory);
+        Runtime.Scenes.Register(SceneCatalog.GlobalScene, scene =>
+        {
+            GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true);
+            scene.FindComponent<Globals>(includeInactive: true)!.Owner.AddComponent(Analytics);
+        });
+        Runtime.Scenes.Register(PlainArea, scene => TestArea.Build(scene, withDeathPit: false));
+        Runtime.Scenes.Register(PitArea, scene => TestArea.Build(scene, withDeathPit: true));
+        Harness.StepUntil(() => Globals.GetInstance(Runtime) is not null, 10, "the global scene");
+    }
+
+    public GameHarness Harness { get; }
+
+    public Runtime Runtime => Harness.Runtime;
+
+    public FakeAnalytics Analytics { get; } = new();
+
+    public Globals Globals => Globals.GetInstance(Runtime)!;
+
+    public Globals.SessionData Session => Globals.currSessionData;
+
+    public TestAreaLevel Level => Find<TestAreaLevel>()!;
+
+    public StandInGirl Girl => Find<StandInGirl>()!;
+
+    public RecordingAreaHud Hud => Find<RecordingAreaHud>()!;
+
+    public RecordingVoiceover Voiceover => Find<RecordingVoiceover>()!;
+
+    public ZellCamera Camera => Level.mainCamera!;
+
+    /// <summary>Makes a step of the day current, loads its area and steps until its fade-in has ended.</summary>
+    public TestAreaLevel EnterStep(int index)
+    {
+        Session.currSceneIndex = index;
+        Runtime.Scenes.LoadSceneAsync(Globals.sceneOrder[index].sceneName);
+        return WaitForPlay(Globals.sceneOrder[index].sceneName, null);
+    }
+
+    /// <summary>Steps until a controller of that scene other than <paramref name="previous"/> plays.</summary>
+    public TestAreaLevel WaitForPlay(string sceneName, TestAreaLevel? previous, int frameBudget = 240)
+    {
+        Harness.StepUntil(() => Find<TestAreaLevel>(sceneName) is { } level && level != previous
+            && level.state == WaterLevel.LevelState.LEVEL_PLAY && level.levelTimeElapsed > 0f, frameBudget, sceneName + " playing");
+        return Find<TestAreaLevel>(sceneName)!;
+    }
+
+    /// <summary>Taps the ground at a world x, as a player points where the girl should walk.</summary>
+    public void PointAt(float worldX) => Harness.TapWorld(new Vector2(worldX, 1f));
+
+    public T? Find<T>(string? sceneName = null) where T : class
+    {
+        foreach (var scene in Runtime.Scenes.LoadedScenes)
+        {
+            if (scene.Name == SceneCatalog.GlobalScene || (sceneName is not null && scene.Name != sceneName)) continue;
+            if (scene.FindComponent<T>() is { } found) return found;
+        }
+        return null;
+    }
+
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void Dispose() => Harness.Dispose();
+}
