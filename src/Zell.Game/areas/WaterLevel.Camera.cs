@@ -17,8 +17,17 @@ public partial class WaterLevel
 
     private const float SnapSpeed = 100000f;
 
+    private (int Width, int Height) framedScreen;
+
+    /// <summary>Follows the girl or only clamps; a new screen size reframes at once, so the girl never drifts out of a resized view.</summary>
     public virtual void UpdateCamera(bool snapIntoPosition)
     {
+        var screen = (Runtime.Screen.Width, Runtime.Screen.Height);
+        if (screen != framedScreen)
+        {
+            framedScreen = screen;
+            snapIntoPosition = true;
+        }
         if (cameraFollowsPlayer) UpdateCameraFollow(snapIntoPosition);
         else UpdateCameraFreeClamped();
     }
