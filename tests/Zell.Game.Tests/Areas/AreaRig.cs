@@ -7,24 +7,33 @@ namespace Zell.Game.Tests.Areas;
 
 /// <summary>
 /// The game booted headless with the test area standing in for two areas of the day:
-/// "MorningWalkScene" (steps 3 and 23) and, with its death pit, "DownMountainScene" (steps 4 and 22).
-/// Analytics are recorded; the platform service never pauses the game.
+/// "MorningWalkScene" (steps 3 and 23) and, with its death pit, "DownMountainScene" (steps 4 and 22);
+/// "WideshotMorning" (step 2) and "WideshotAfternoon" (step 14) are wide shots over the same ground.
+/// Analytics and music are recorded; the platform service never pauses the game.
 /// </summary>
 internal sealed class AreaRig : IDisposable
 {
     public const string PlainArea = "MorningWalkScene";
     public const string PitArea = "DownMountainScene";
 
-    public AreaRig(string? dataDirectory = null)
+    public const string MorningWideshot = "WideshotMorning";
+    public const string AfternoonWideshot = "WideshotAfternoon";
+
+    /// <param name="wideshotData">Level data of the wide shots beyond their time of day.</param>
+    public AreaRig(string? dataDirectory = null, Action<WideshotLevel>? wideshotData = null)
     {
         Harness = new GameHarness(dataDirectory: dataDirectory);
         Runtime.Scenes.Register(SceneCatalog.GlobalScene, scene =>
         {
             GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true);
-            scene.FindComponent<Globals>(includeInactive: true)!.Owner.AddComponent(Analytics);
+            var globals = scene.FindComponent<Globals>(includeInactive: true)!.Owner;
+            globals.AddComponent(Analytics);
+            globals.AddComponent(Music);
         });
         Runtime.Scenes.Register(PlainArea, scene => TestArea.Build(scene, withDeathPit: false));
         Runtime.Scenes.Register(PitArea, scene => TestArea.Build(scene, withDeathPit: true));
+        Runtime.Scenes.Register(MorningWideshot, scene => TestArea.BuildWideshot(scene, Globals.DayState.MORNING, wideshotData));
+        Runtime.Scenes.Register(AfternoonWideshot, scene => TestArea.BuildWideshot(scene, Globals.DayState.AFTERNOON, wideshotData));
         Harness.StepUntil(() => Globals.GetInstance(Runtime) is not null, 10, "the global scene");
     }
 
@@ -33,6 +42,8 @@ internal sealed class AreaRig : IDisposable
     public Runtime Runtime => Harness.Runtime;
 
     public FakeAnalytics Analytics { get; } = new();
+
+    public FakeAudio Music { get; } = new();
 
     public Globals Globals => Globals.GetInstance(Runtime)!;
 
@@ -49,19 +60,23 @@ internal sealed class AreaRig : IDisposable
     public ZellCamera Camera => Level.mainCamera!;
 
     /// <summary>Makes a step of the day current, loads its area and steps until its fade-in has ended.</summary>
-    public TestAreaLevel EnterStep(int index)
+    public TestAreaLevel EnterStep(int index) => EnterStep<TestAreaLevel>(index);
+
+    public T EnterStep<T>(int index) where T : WaterLevel
     {
         Session.currSceneIndex = index;
         Runtime.Scenes.LoadSceneAsync(Globals.sceneOrder[index].sceneName);
-        return WaitForPlay(Globals.sceneOrder[index].sceneName, null);
+        return WaitForPlay<T>(Globals.sceneOrder[index].sceneName, null);
     }
 
+    public TestAreaLevel WaitForPlay(string sceneName, TestAreaLevel? previous) => WaitForPlay<TestAreaLevel>(sceneName, previous);
+
     /// <summary>Steps until a controller of that scene other than <paramref name="previous"/> plays.</summary>
-    public TestAreaLevel WaitForPlay(string sceneName, TestAreaLevel? previous, int frameBudget = 240)
+    public T WaitForPlay<T>(string sceneName, T? previous, int frameBudget = 240) where T : WaterLevel
     {
-        Harness.StepUntil(() => Find<TestAreaLevel>(sceneName) is { } level && level != previous
+        Harness.StepUntil(() => Find<T>(sceneName) is { } level && level != previous
             && level.state == WaterLevel.LevelState.LEVEL_PLAY && level.levelTimeElapsed > 0f, frameBudget, sceneName + " playing");
-        return Find<TestAreaLevel>(sceneName)!;
+        return Find<T>(sceneName)!;
     }
 
     /// <summary>Taps the ground at a world x, as a player points where the girl should walk.</summary>

@@ -45,4 +45,11 @@ internal static class TestArea
     private static AreaRegionLayout Shade => new(PlayerRegion.RegionType.SHADE, new WorldRect(ShadeLeft, -1f, ShadeRight - ShadeLeft, 4f));
 
     public static void Build(Scene scene, bool withDeathPit) => AreaBuilder.Build<TestAreaLevel>(scene, Layout(withDeathPit), Slots);
+
+    public static void BuildWideshot(Scene scene, Globals.DayState timeOfDay, Action<WideshotLevel>? levelData) =>
+        AreaBuilder.Build<WideshotLevel>(scene, Layout(withDeathPit: false), Slots, level =>
+        {
+            level.timeOfDay = timeOfDay;
+            levelData?.Invoke(level);
+        });
 }
