@@ -156,12 +156,9 @@ public partial class WaterLevel : Component
     public virtual void InitGlobals()
     {
         hud = Owner.Scene.FindComponent<IAreaHud>(includeInactive: true);
-        if (hud is not null)
-        {
-            sceneFader = hud.Owner.FindDescendant(FADER_NAME)?.GetComponent<RawImage>();
-            redFlash = hud.Owner.FindDescendant(RED_FLASH_NAME)?.GetComponent<RawImage>();
-            staminaFlash = hud.Owner.FindDescendant(STAMINA_FLASH_NAME)?.GetComponent<RawImage>();
-        }
+        sceneFader = FindHudImage(FADER_NAME);
+        redFlash = FindHudImage(RED_FLASH_NAME);
+        staminaFlash = FindHudImage(STAMINA_FLASH_NAME);
         exhaustionBlur = mainCamera?.Owner.GetComponentInChildren<BlurSettings>(includeInactive: true);
         genericScene = Owner.Scene.FindComponent<GenericScene>(includeInactive: true);
         voiceover = Owner.Scene.FindComponent<IAreaVoiceover>(includeInactive: true);
@@ -179,6 +176,15 @@ public partial class WaterLevel : Component
         }
         foreach (var _ in playVOXObjects) shouldPlayVOs.Add(false);
         ReportGameStarted();
+    }
+
+    /// <summary>A full-screen image of the HUD; found anywhere in the scene while the HUD's behaviour is missing.</summary>
+    private RawImage? FindHudImage(string name)
+    {
+        if (hud is not null) return hud.Owner.FindDescendant(name)?.GetComponent<RawImage>();
+        foreach (var root in Owner.Scene.RootObjects)
+            if ((root.Name == name ? root : root.FindDescendant(name))?.GetComponent<RawImage>() is { } image) return image;
+        return null;
     }
 
     public virtual void ReportGameStarted()

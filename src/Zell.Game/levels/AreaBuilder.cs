@@ -82,8 +82,9 @@ public static class AreaBuilder
         var depth = bounds.Y < layout.GroundY && art is not null ? (layout.GroundY - bounds.Y) / art.Size.Y : 1f;
         for (var i = 0; i < tiles; i++)
         {
+            // Every other tile is mirrored, so the edges of neighbours always match.
             var tile = SpriteObjects.Create(groundObject, "Ground " + i, GroundArt,
-                new Vector2(bounds.X + tileWidth * (i + 0.5f), layout.GroundY), SortingLayers.Default, 0);
+                new Vector2(bounds.X + tileWidth * (i + 0.5f), layout.GroundY), SortingLayers.Default, 0, flipX: i % 2 == 1);
             tile.LocalScale = new Vector2(tileWidth / GroundTileWidth, depth);
         }
         var floor = groundObject.CreateChild("Floor");
