@@ -8,7 +8,8 @@ namespace Zell.Game.Tests.Areas;
 /// <summary>
 /// The game booted headless with the test area standing in for two areas of the day:
 /// "MorningWalkScene" (steps 3 and 23) and, with its death pit, "DownMountainScene" (steps 4 and 22);
-/// "WideshotMorning" (step 2) and "WideshotAfternoon" (step 14) are wide shots over the same ground.
+/// "WideshotMorning" (step 2) and "WideshotAfternoon" (step 14) are wide shots over the same ground;
+/// "StreamScene2" and "GardenScene3" are the test area under their names.
 /// Analytics and music are recorded; the platform service never pauses the game.
 /// </summary>
 internal sealed class AreaRig : IDisposable
@@ -18,6 +19,9 @@ internal sealed class AreaRig : IDisposable
 
     public const string MorningWideshot = "WideshotMorning";
     public const string AfternoonWideshot = "WideshotAfternoon";
+
+    /// <summary>Areas with their own saving rules, also played on the test ground.</summary>
+    public static readonly string[] OtherAreas = ["StreamScene2", "GardenScene3"];
 
     /// <param name="wideshotData">Level data of the wide shots beyond their time of day.</param>
     public AreaRig(string? dataDirectory = null, Action<WideshotLevel>? wideshotData = null)
@@ -32,6 +36,7 @@ internal sealed class AreaRig : IDisposable
         });
         Runtime.Scenes.Register(PlainArea, scene => TestArea.Build(scene, withDeathPit: false));
         Runtime.Scenes.Register(PitArea, scene => TestArea.Build(scene, withDeathPit: true));
+        foreach (var name in OtherAreas) Runtime.Scenes.Register(name, scene => TestArea.Build(scene, withDeathPit: false));
         Runtime.Scenes.Register(MorningWideshot, scene => TestArea.BuildWideshot(scene, Globals.DayState.MORNING, wideshotData));
         Runtime.Scenes.Register(AfternoonWideshot, scene => TestArea.BuildWideshot(scene, Globals.DayState.AFTERNOON, wideshotData));
         Harness.StepUntil(() => Globals.GetInstance(Runtime) is not null, 10, "the global scene");

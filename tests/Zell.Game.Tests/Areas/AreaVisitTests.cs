@@ -157,3 +157,38 @@ public class AreaVisitTests
         Assert.False(level.IsVoiceoverPlaying());
     }
 }
+
+public class AreaSaveTests
+{
+    [Theory]
+    [InlineData(3, false, "MorningWalkScene", 0, 0f)]
+    [InlineData(23, false, "MorningWalkScene", 1, 1f)]
+    [InlineData(13, true, "StreamScene2", 0, 1f)]
+    [InlineData(25, false, "GardenScene3", 1, 1f)]
+    [InlineData(27, false, "GardenScene3", 2, 1f)]
+    public void Each_area_saves_its_step_by_the_way_travelled(int step, bool waterBefore, string savedScene, int savedVisit, float water)
+    {
+        using var rig = new AreaRig();
+        rig.Session.collectedGoodWater = waterBefore;
+        if (waterBefore) rig.Session.currWaterPercent = 1f;
+        var level = rig.EnterStep(step);
+
+        Assert.Equal((savedScene, savedVisit), level.GetMyAreaSaveID());
+        Assert.Equal(savedScene, rig.Globals.currPlayerData.StringValue(Globals.LAST_SCENE_NAME_STR));
+        Assert.Equal(savedVisit, rig.Globals.currPlayerData.IntValue(Globals.LAST_SCENE_VISIT_INT));
+        Assert.Equal(water, rig.Hud.WaterFill);
+        Assert.Equal(savedVisit == 2, rig.Session.collectedCoffeeItems);
+    }
+
+    [Fact]
+    public void Outside_the_days_areas_nothing_is_saved()
+    {
+        using var game = new Harness.GameHarness(DemoAreaSceneBuilder.SceneName);
+        game.StepUntilSceneLoaded(DemoAreaSceneBuilder.SceneName, 10);
+        var level = game.Runtime.Scenes.GetSceneByName(DemoAreaSceneBuilder.SceneName)!.FindComponent<DemoAreaLevel>()!;
+        game.StepUntil(() => level.state == WaterLevel.LevelState.LEVEL_PLAY, 120, "the demo area fades in");
+
+        Assert.Equal(("InvalidArea", -1), level.GetMyAreaSaveID());
+        Assert.Equal("HouseScene2", Globals.GetInstance(game.Runtime)!.currPlayerData.StringValue(Globals.LAST_SCENE_NAME_STR));
+    }
+}

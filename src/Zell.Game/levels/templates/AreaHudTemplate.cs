@@ -14,11 +14,8 @@ public static class AreaHudTemplate
     /// <summary>Canvas order of the HUD: above the world and the scene's panels.</summary>
     public const int SortOrder = SceneFaderTemplate.SortOrder;
 
-    public static SceneObject Instantiate(SceneObject parent, AreaSlots slots)
-    {
-        var hud = new Template("HUD", root => Build(root, slots)).Instantiate(parent);
-        return hud;
-    }
+    public static SceneObject Instantiate(SceneObject parent, AreaSlots slots) =>
+        new Template("HUD", root => Build(root, slots)).Instantiate(parent);
 
     private static void Build(SceneObject root, AreaSlots slots)
     {
@@ -26,21 +23,9 @@ public static class AreaHudTemplate
         Flash(root, WaterLevel.RED_FLASH_NAME);
         Flash(root, WaterLevel.STAMINA_FLASH_NAME);
 
-        var blocker = root.CreateChild(GenericScene.MODAL_BLOCKER_NAME);
-        blocker.AddComponent<CanvasGroup>(g =>
-        {
-            g.Interactable = false;
-            g.BlocksPointer = false;
-        });
-        blocker.AddComponent<RawImage>(i => i.Color = Color.Clear);
-        blocker.GetComponent<RectTransform>()!.Stretch();
-
+        SceneFaderTemplate.AddModalBlocker(root);
         slots.Hud?.Invoke(root);
-
-        var fader = root.CreateChild(GenericScene.FADER_NAME);
-        fader.AddComponent<RawImage>(i => i.Color = Color.Black);
-        fader.GetComponent<RectTransform>()!.Stretch();
-        fader.AddComponent<RaycastBlockerAlpha>();
+        SceneFaderTemplate.AddFader(root);
     }
 
     private static void Flash(SceneObject root, string name)
