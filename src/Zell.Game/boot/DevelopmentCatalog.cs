@@ -20,6 +20,7 @@ public static class DevelopmentCatalog
         (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
         (DemoHudSceneBuilder.SceneName, DemoHudSceneBuilder.Build),
+        (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
     };
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -22,8 +22,14 @@ public static class SceneFaderTemplate
     private static void Build(SceneObject root)
     {
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
+        AddModalBlocker(root);
+        AddFader(root);
+    }
 
-        var blocker = root.CreateChild(GenericScene.MODAL_BLOCKER_NAME);
+    /// <summary>A clear full-screen layer that takes the pointer only while the scene is frozen.</summary>
+    public static void AddModalBlocker(SceneObject canvas)
+    {
+        var blocker = canvas.CreateChild(GenericScene.MODAL_BLOCKER_NAME);
         blocker.AddComponent<CanvasGroup>(g =>
         {
             g.Interactable = false;
@@ -31,8 +37,12 @@ public static class SceneFaderTemplate
         });
         blocker.AddComponent<RawImage>(i => i.Color = Color.Clear);
         blocker.GetComponent<RectTransform>()!.Stretch();
+    }
 
-        var fader = root.CreateChild(GenericScene.FADER_NAME);
+    /// <summary>The black full-screen fader, opaque at first, catching the pointer while visible.</summary>
+    public static void AddFader(SceneObject canvas)
+    {
+        var fader = canvas.CreateChild(GenericScene.FADER_NAME);
         fader.AddComponent<RawImage>(i => i.Color = Color.Black);
         fader.GetComponent<RectTransform>()!.Stretch();
         fader.AddComponent<RaycastBlockerAlpha>();

@@ -1,0 +1,6 @@
+using Zell.Engine.Drawing;
+
+namespace Zell;
+
+/// <summary>A region of an area: shade, a death pit, ground she may not stand up on, or a plain marked stretch.</summary>
+public readonly record struct AreaRegionLayout(PlayerRegion.RegionType Type, WorldRect Area);
