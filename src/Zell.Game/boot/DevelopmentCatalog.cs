@@ -18,6 +18,7 @@ public static class DevelopmentCatalog
         (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),
         (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
+        (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
     };
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

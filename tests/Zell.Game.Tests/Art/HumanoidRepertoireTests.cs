@@ -76,8 +76,9 @@ public class HumanoidRepertoireTests
 
         host.Step(4 * 60 + 1);
 
-        Assert.Equal(new[] { 0f, d / 2f }, entry.Animation.Events.Select(e => e.Time).Order().ToArray(), new FloatEquality(1e-4f * d + 1e-6f));
-        Assert.Equal(Enumerable.Repeat(GaitWriter.Footstep, 8), steps.Heard);
+        var footsteps = entry.Animation.Events.Where(e => e.Data.Name == GaitWriter.Footstep);
+        Assert.Equal(new[] { 0f, d / 2f }, footsteps.Select(e => e.Time).Order().ToArray(), new FloatEquality(1e-4f * d + 1e-6f));
+        Assert.Equal(Enumerable.Repeat(GaitWriter.Footstep, 8), steps.Heard.Where(h => h == GaitWriter.Footstep));
         Assert.Empty(runtime.Errors);
     }
 

@@ -55,7 +55,7 @@ internal static class HumanoidAnimations
         foreach (var suffix in WalkSuffixes)
         {
             var (gait, style) = WalkOf(body, suffix);
-            Walk(b, body, "walk" + suffix, gait, style);
+            Walk(b, body, "walk" + suffix, gait, style, PushPullEvent(suffix));
         }
         Walk(b, body, "run", body.Gait(RunStride, 0.34f, 0.14f, 0.05f, 0.3f, 0.17f) with { HeelPitch = 4f, ToePitch = -40f },
             new WalkStyle(-14f, 8f, 44f, 80f));
@@ -159,10 +159,21 @@ internal static class HumanoidAnimations
         }
     }
 
-    public static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s) =>
+    /// <summary>Pushes and pulls fire "pushpull" with every step, for the grunts.</summary>
+    public static string? PushPullEvent(string suffix) =>
+        suffix.StartsWith("_push", StringComparison.Ordinal) || suffix.StartsWith("_pull", StringComparison.Ordinal) ? PushPull : null;
+
+    public const string PushPull = "pushpull";
+
+    public static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s, string? stepEvent = null) =>
         b.Animation(name, gait.Duration, a =>
         {
             var d = a.Duration;
+            if (stepEvent is not null)
+            {
+                a.Event(0f, stepEvent);
+                a.Event(d * 0.5f, stepEvent);
+            }
             var head = s.Head - s.Lean * 0.5f;
             GaitWriter.Write(a, gait, Hip, body.Near, body.Far);
             a.Rotate(Torso, RigMotion.Wave(d, s.Lean, 1.2f, 0.2f, 2));

@@ -25,6 +25,9 @@ public static class HumanoidRig
 
     /// <summary>The slot in the near hand and what it can hold.</summary>
     public const string Held = "held";
+
+    /// <summary>The bone at the near hand's grip that a carried item follows.</summary>
+    public const string Hold = "hold";
     public const string Rock = "rock";
     public const string Apple = "apple";
     public const string Cup = "cup";
@@ -59,6 +62,7 @@ public static class HumanoidRig
                 .Bone("foot_" + side, "shin_" + side, y: -f.ShinLength);
         }
 
+        b.Bone(Hold, "hand_near", y: -0.35f * f.HandWidth);
         Arm(b, "far", RigPaint.FarShade);
         Leg(b, "far", RigPaint.FarShade);
         if (look.JerryCan) b.Slot(Can, Can, Can);
