@@ -28,7 +28,7 @@ public sealed class JumpArrow : Component
         myBody ??= GetComponent<PhysicsBody>();
         myCollider ??= GetComponent<Collider>();
         myRenderer ??= Owner.GetComponentInChildren<SpriteRenderer>(true);
-        var goingHome = Globals.GetInstance()?.currSessionData.collectedGoodWater ?? false;
+        var goingHome = Globals.GetInstance(Runtime)?.currSessionData.collectedGoodWater ?? false;
         var on = !overrideActivation && (jumpDir == 1 ? !goingHome : jumpDir == -1 && goingHome);
         ChangeArrowState(on, true);
     }

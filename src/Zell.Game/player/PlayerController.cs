@@ -187,7 +187,7 @@ public sealed partial class PlayerController : Component, IPimSkeletonListener
 
     private float CursorX() => myCursor?.Owner.GetX() ?? Owner.GetX();
 
-    private static Globals.SessionData? Session() => Globals.GetInstance()?.currSessionData;
+    private Globals.SessionData? Session() => Globals.GetInstance(Runtime)?.currSessionData;
 
     /// <summary>+1 for zero and above, -1 below: a direction taken from a difference of x values.</summary>
     public static int Sign(float x) => x < 0f ? -1 : 1;
@@ -204,7 +204,7 @@ public sealed partial class PlayerController : Component, IPimSkeletonListener
     /// <summary>Where the pointer points in the world; a held walk key points two units ahead of her that way.</summary>
     public float PointerWorldX() => keyWalkDir != 0 ? Owner.GetX() + keyWalkDir * 2f : level?.GetWorldMouseXY().X ?? Owner.GetX();
 
-    private static bool ClickConsumed() => Session()?.currClickConsumed ?? false;
+    private bool ClickConsumed() => Session()?.currClickConsumed ?? false;
 
     // ---- control styles ----
 

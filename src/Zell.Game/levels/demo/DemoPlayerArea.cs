@@ -48,7 +48,7 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
         else player.SwipeEvent(swipeManager.swipeDir);
     }
 
-    private static Globals.SessionData? Session() => Globals.GetInstance()?.currSessionData;
+    private Globals.SessionData? Session() => Globals.GetInstance(Runtime)?.currSessionData;
 
     public SceneObject? CheckClickedObject() => Runtime.Physics.OverlapPoint(GetWorldMouseXY(), clickableLayers)?.Owner;
 
