@@ -19,6 +19,7 @@ public static class DevelopmentCatalog
         (DemoTitleSceneBuilder.SceneName, DemoTitleSceneBuilder.Build),
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
         (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
+        (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
     };
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

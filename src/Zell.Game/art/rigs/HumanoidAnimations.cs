@@ -80,7 +80,7 @@ internal static class HumanoidAnimations
         var braced = new Pose().Leg(body.Near, new(0.12f * body.Frame.Scale, -0.97f * body.Leg)).Leg(body.Far, new(-0.16f * body.Frame.Scale, -0.96f * body.Leg));
         return suffix switch
         {
-            "_full" => new IdleState(new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true }, body.Crouch(0.03f), 3f, 0.018f),
+            "_full" => new IdleState(new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true, FullCan = true }, body.Crouch(0.03f), 3f, 0.018f),
             "_lo" => new IdleState(new WalkStyle(-11f, -12f, 2f, 6f) { ArmMean = 2f }, body.Crouch(0.04f), 2.2f, 0.03f),
             "_nojerry" => new IdleState(calm with { HideCan = true }, new Pose()),
             "_crouch" => new IdleState(crouch, body.Crouch(0.3f, 0.09f), 2.6f, 0.014f),
@@ -107,7 +107,7 @@ internal static class HumanoidAnimations
         var plain = body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.12f);
         return suffix switch
         {
-            "_full" => (body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true }),
+            "_full" => (body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true, FullCan = true }),
             "_lo" => (body.Gait(WalkStride * 0.5f, 0.66f, 0.08f, 0.03f, 0.04f) with { ToePitch = -12f, HeelPitch = 4f }, new WalkStyle(-12f, -10f, 8f, 6f)),
             "_nojerry" => (plain, walk with { ArmSwing = 28f, HideCan = true }),
             "_crouch" => (crouchGait, crouch),
@@ -232,6 +232,7 @@ internal static class HumanoidAnimations
     public static void Carry(AnimationBuilder a, HumanoidBody body, WalkStyle s)
     {
         if (s.Held is not null) a.Attachment(HumanoidRig.Held, (0f, s.Held));
+        if (s.FullCan && body.HasCan && !s.HideCan) a.Attachment(HumanoidRig.Can, (0f, HumanoidRig.FullCan));
         HideCanIf(a, body, s.HideCan);
     }
 

@@ -23,6 +23,9 @@ public static class HumanoidRig
     public const string Head = "head";
     public const string Can = "can";
 
+    /// <summary>The can's picture when it holds the day's water.</summary>
+    public const string FullCan = "can_full";
+
     /// <summary>The slot in the near hand and what it can hold.</summary>
     public const string Held = "held";
 
@@ -87,6 +90,7 @@ public static class HumanoidRig
 
         foreach (var slot in SlotPieces(look))
             b.Attachment(slot.Slot, slot.Piece, sprites[slot.Piece]);
+        if (look.JerryCan) b.Attachment(Can, FullCan, sprites[FullCan]);
         foreach (var mood in Enum.GetValues<Mood>())
         {
             b.Attachment("eyes", FaceArt.Eyes(mood), sprites[FaceArt.Eyes(mood)])
