@@ -16,18 +16,9 @@ public sealed class FinalPlayerAnimationSet : PlayerAnimationSet
     public float walkStride = 2.75f;
     public float sneakStride = 1.5f;
 
-    public override void UpdateIdle()
-    {
-        Player.currStride = 0f;
-        StartLoop(IdleName());
-    }
+    public override void UpdateIdle() => ShowStance(IdleName());
 
-    public override void UpdateWalk()
-    {
-        var (name, stride) = WalkName();
-        Player.currStride = stride;
-        StartLoop(name);
-    }
+    public override void UpdateWalk() => ShowWalk(WalkName());
 
     private string IdleName()
     {

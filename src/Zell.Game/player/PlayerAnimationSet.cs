@@ -89,6 +89,19 @@ public abstract class PlayerAnimationSet : Component
     /// <summary>The name differs from the last one started on her skeleton.</summary>
     public bool BodyAnimationMismatch(string animName) => bodyAnimation?.currAnimationName != animName;
 
+    /// <summary>A standing loop: no stride.</summary>
+    protected void ShowStance(string animName)
+    {
+        Player.currStride = 0f;
+        StartLoop(animName);
+    }
+
+    protected void ShowWalk((string Name, float Stride) walk)
+    {
+        Player.currStride = walk.Stride;
+        StartLoop(walk.Name);
+    }
+
     protected void StartLoop(string animName)
     {
         if (BodyAnimationMismatch(animName)) bodyAnimation?.StartAnimation(animName, 0, true);

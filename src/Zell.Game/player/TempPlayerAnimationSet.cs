@@ -9,18 +9,9 @@ public sealed class TempPlayerAnimationSet : PlayerAnimationSet
     public float walkStride = 4f;
     public float sneakStride = 100f;
 
-    public override void UpdateIdle()
-    {
-        Player.currStride = 0f;
-        StartLoop(IdleName());
-    }
+    public override void UpdateIdle() => ShowStance(IdleName());
 
-    public override void UpdateWalk()
-    {
-        var (name, stride) = WalkName();
-        Player.currStride = stride;
-        StartLoop(name);
-    }
+    public override void UpdateWalk() => ShowWalk(WalkName());
 
     private string IdleName()
     {
