@@ -25,6 +25,7 @@ public class PlayerAnimationSetTests
     [InlineData(true, false, "none", false, false, false, "idle_empty", "walk_empty")]
     [InlineData(true, false, "none", false, true, false, "idle_full", "walk_full")]
     [InlineData(true, false, "none", true, true, false, "idle_lo", "walk_lo")]
+    [InlineData(true, false, "none", true, false, false, "idle_lo", "walk_lo")]
     [InlineData(true, false, "apple", true, false, false, "idle_lo", "walk_lo")]
     [InlineData(true, false, "rock", false, false, false, "idle_rock", "walk_rock")]
     [InlineData(true, true, "none", false, false, false, "idle_crouch", "walk_crouch")]
