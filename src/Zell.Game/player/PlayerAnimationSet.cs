@@ -96,10 +96,16 @@ public abstract class PlayerAnimationSet : Component
         StartLoop(animName);
     }
 
+    /// <summary>
+    /// A walk loop paced by its stride. A newly started loop takes her pace at once, so a cycle
+    /// authored for a long stride (the older crouch, push and pull) never flickers at its natural speed.
+    /// </summary>
     protected void ShowWalk((string Name, float Stride) walk)
     {
         Player.currStride = walk.Stride;
+        if (!BodyAnimationMismatch(walk.Name)) return;
         StartLoop(walk.Name);
+        Player.SyncWalkToVel();
     }
 
     protected void StartLoop(string animName)

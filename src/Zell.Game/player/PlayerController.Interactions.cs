@@ -227,7 +227,7 @@ public sealed partial class PlayerController
         var rockX = rock.Owner.GetX();
         if (MathF.Abs(rockX + o * actualFacing - x) < MathF.Abs(rockX - o * actualFacing - x)) SetFacing(-actualFacing);
         var (reach, rest) = bodyAnimSet?.PlayPickupAnimation(rock) ?? (0f, 0f);
-        Owner.TweenMoveX(rockX - o * actualFacing, reach);
+        StepTo(rockX - o * actualFacing, reach);
         yield return Wait.Seconds(reach);
         sounds?.MediumImpact();
         rock.PickUp();
@@ -269,6 +269,13 @@ public sealed partial class PlayerController
         heldItem.Owner.SetXY(bodyAnimation.GetBonePosition(heldItemBone));
     }
 
+    /// <summary>Tweens her to <paramref name="x"/>; arrived, she stands there rather than sliding on with the steps' speed.</summary>
+    private Tween StepTo(float x, float duration) =>
+        Owner.TweenMoveX(x, duration).OnComplete(() =>
+        {
+            if (body is not null) body.Velocity = body.Velocity with { X = 0f };
+        });
+
     // ---- the jerry can and the coffee icon ----
 
     public void StartPutOnJerrycan(SceneObject jerrycan) => StartScript(PutOnJerrycanScript(jerrycan));
@@ -278,7 +285,7 @@ public sealed partial class PlayerController
         StopAnimationsAndControls(PlayerAnimationState.GENERIC_NO_CONTROLS);
         var (walk, duration) = bodyAnimSet?.PutOnJerrycan() ?? (0.48333332f, 1.6f);
         var distance = bodyAnimSet?.PutOnJerrycanXDistance() ?? 1.1f;
-        Owner.TweenMoveX(jerrycan.GetX() - distance * actualFacing, walk);
+        StepTo(jerrycan.GetX() - distance * actualFacing, walk);
         yield return Wait.Seconds(walk);
         hasJerry = true;
         jerrycan.SetActive(false);

@@ -46,7 +46,7 @@ public sealed partial class PlayerController
             Runtime.Tweens.To(() => meter.Alpha, a => meter.Alpha = a, 1f, 0.5f);
         }
         bodyAnimSet?.StartJumpHold(0.5f);
-        yield return Wait.For(Owner.TweenMoveX(arrow.Owner.GetX(), 0.5f));
+        yield return Wait.For(StepTo(arrow.Owner.GetX(), 0.5f));
 
         var fill = 0f;
         var charge = Runtime.Tweens.To(() => fill, f =>

@@ -62,6 +62,31 @@ public class PlayerAnimationSetTests
         Assert.Equal(sneaking ? 100f : 4f, yard.Player.currStride, 4);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_walk_loop_starts_at_her_pace_so_the_older_long_stride_cycles_never_flicker(bool older)
+    {
+        using var yard = new PlayerYard();
+        var set = older ? UseSet<TempPlayerAnimationSet>(yard) : yard.Player.bodyAnimSet!;
+        yard.Game.Host.Input.PressKey(Zell.Engine.Input.Key.S);
+        yard.Step(20);
+        yard.Game.Host.Input.ReleaseKey(Zell.Engine.Input.Key.S);
+        yard.Step(2);
+        yard.Game.Host.Input.PressKey(Zell.Engine.Input.Key.D);
+        var scales = new List<float>();
+
+        for (var i = 0; i < 120; i++)
+        {
+            yard.Step();
+            if (yard.Animation.StartsWith("walk", StringComparison.Ordinal)) scales.Add(yard.Player.bodyAnimation!.GetTrackEntry(0)!.TimeScale);
+        }
+
+        Assert.NotEmpty(scales);
+        var stride = older ? 100f : 1.5f;
+        Assert.All(scales, s => Assert.InRange(s, 0f, 3f * Globals.MAX_SNEAK_SPEED_STD / stride));
+    }
+
     [Fact]
     public void Facing_a_pushable_shows_the_pre_grab_stance_and_walk()
     {

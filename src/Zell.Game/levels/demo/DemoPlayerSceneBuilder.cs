@@ -88,7 +88,7 @@ public static class DemoPlayerSceneBuilder
         {
             b.BodyType = PhysicsBodyType.Dynamic;
             b.FreezeRotation = true;
-            b.Mass = 3f;
+            b.Mass = 6f;
         });
         var solid = crate.AddComponent<BoxCollider>(c =>
         {

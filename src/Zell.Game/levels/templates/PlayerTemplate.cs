@@ -26,6 +26,9 @@ public static class PlayerTemplate
 
     public const int SortingOrder = 30;
 
+    /// <summary>Heavy enough that one frame's walking force carries her only a little past her speed cap; her capsule slides without friction, the force alone moves her.</summary>
+    public const float Mass = 10f;
+
     /// <summary>Places her and her cursor under <paramref name="parent"/> at <paramref name="position"/>, with the animation set <typeparamref name="TSet"/>.</summary>
     public static PlayerController Instantiate<TSet>(SceneObject parent, Vector2 position, IPlayerSounds sounds)
         where TSet : PlayerAnimationSet, new()
@@ -41,13 +44,13 @@ public static class PlayerTemplate
         {
             b.BodyType = PhysicsBodyType.Dynamic;
             b.FreezeRotation = true;
-            b.Mass = 1f;
+            b.Mass = Mass;
         });
         root.AddComponent<CapsuleCollider>(c =>
         {
             c.Size = CapsuleSize;
             c.Offset = CapsuleOffset;
-            c.Friction = 0.4f;
+            c.Friction = 0f;
         });
         root.AddComponent<DistanceJoint>(j =>
         {
