@@ -169,7 +169,10 @@ public class HumanoidRepertoireTests
     [InlineData("walk_back", "eyes", null)]
     [InlineData("walk_back", "mouth", null)]
     [InlineData("coffee_idle", HumanoidRig.Can, null)]
-    [InlineData("walk_full_lo", HumanoidRig.Can, HumanoidRig.Can)]
+    [InlineData("walk_full_lo", HumanoidRig.Can, HumanoidRig.FullCan)]
+    [InlineData("idle_full", HumanoidRig.Can, HumanoidRig.FullCan)]
+    [InlineData("walk_empty_lo", HumanoidRig.Can, HumanoidRig.Can)]
+    [InlineData("walk_nojerry", HumanoidRig.Can, null)]
     public void Animation_shows_what_it_is_about(string name, string slot, string? attachment)
     {
         var skeleton = Pose(Girl, name, 0.3f);
