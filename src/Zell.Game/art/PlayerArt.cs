@@ -22,7 +22,7 @@ public static class PlayerArt
             c => Paint.Glow(c, 0.65f, 0.15f, 0.65f, new SKColor(40, 24, 10, 110), new SKColor(40, 24, 10, 0)), Atlas));
         art.Register(new VectorArt(Coffee, new Vector2(0.8f, 0.8f), new Vector2(0.5f, 0f), DrawCoffee, Atlas));
         art.Register(new VectorArt(Crate, new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0f), DrawCrate, Atlas));
-        art.Register(HeldArt.Rock(Rock, 0.16f, Atlas));
+        art.Register(HeldArt.Rock(Rock, 0.11f, Atlas));
         art.Register(new VectorArt(JumpArrow, new Vector2(0.9f, 0.6f), new Vector2(0.5f, 0.5f), DrawArrow, Atlas));
         art.Register(new VectorArt(Ledge, new Vector2(5f, 1.2f), new Vector2(0.5f, 0f), DrawLedge, Atlas));
     }

@@ -18,7 +18,7 @@ public static class DemoPlayerSceneBuilder
     public const float GroundY = 0.08f;
     public const float StartX = -1.5f;
     public const float LedgeX = -5.2f;
-    public const float LedgeBottom = 1.05f;
+    public const float LedgeBottom = 1.42f;
     public const float CrateX = 1.6f;
     public const float RockX = -3.2f;
     public const float ArrowX = 4.6f;
@@ -67,13 +67,13 @@ public static class DemoPlayerSceneBuilder
     private static void Ledge(SceneObject world)
     {
         var ledge = Solid(world, "Low Ledge", new Vector2(LedgeX, LedgeBottom + 0.5f), new Vector2(4.6f, 1f), GameLayers.Ground);
-        SpriteObjects.Create(ledge, "Picture", PlayerArt.Ledge, new Vector2(LedgeX, LedgeBottom - 0.08f), SortingLayers.Default, 40);
+        SpriteObjects.Create(ledge, "Picture", PlayerArt.Ledge, new Vector2(LedgeX, LedgeBottom - 0.03f), SortingLayers.Default, 40);
         var region = world.CreateChild("No Standing");
-        region.Position = new Vector2(LedgeX, GroundY + 0.5f);
+        region.Position = new Vector2(LedgeX, GroundY + 0.65f);
         region.Layer = GameLayers.PlayerSensorRegion;
         region.AddComponent<BoxCollider>(c =>
         {
-            c.Size = new Vector2(4.4f, 0.9f);
+            c.Size = new Vector2(4.4f, 1.2f);
             c.IsTrigger = true;
         });
         region.AddComponent<PlayerRegion>(r => r.type = RegionType.NO_STANDING);
@@ -127,7 +127,7 @@ public static class DemoPlayerSceneBuilder
     private static void Rock(SceneObject world)
     {
         var rock = world.CreateChild("Rock");
-        rock.Position = new Vector2(RockX, GroundY + 0.15f);
+        rock.Position = new Vector2(RockX, GroundY + 0.11f);
         rock.Layer = GameLayers.PhysicalPickupDynamic;
         rock.AddComponent<PhysicsBody>(b =>
         {
@@ -136,7 +136,7 @@ public static class DemoPlayerSceneBuilder
         });
         rock.AddComponent<CircleCollider>(c =>
         {
-            c.Radius = 0.15f;
+            c.Radius = 0.11f;
             c.Friction = 0.8f;
         });
         SpriteObjects.Create(rock, "Picture", PlayerArt.Rock, rock.Position, SortingLayers.Default, 33);
