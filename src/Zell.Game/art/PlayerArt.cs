@@ -10,6 +10,7 @@ public static class PlayerArt
     public const string Shadow = "player/shadow";
     public const string Coffee = "player/coffee";
     public const string Crate = "player/crate";
+    public const string CrateLit = "player/crate-lit";
     public const string Rock = "player/rock";
     public const string JumpArrow = "player/jump-arrow";
     public const string Ledge = "player/ledge";
@@ -21,7 +22,8 @@ public static class PlayerArt
         art.Register(new VectorArt(Shadow, new Vector2(1.3f, 0.3f), new Vector2(0.5f, 0.5f),
             c => Paint.Glow(c, 0.65f, 0.15f, 0.65f, new SKColor(40, 24, 10, 110), new SKColor(40, 24, 10, 0)), Atlas));
         art.Register(new VectorArt(Coffee, new Vector2(0.8f, 0.8f), new Vector2(0.5f, 0f), DrawCoffee, Atlas));
-        art.Register(new VectorArt(Crate, new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0f), DrawCrate, Atlas));
+        art.Register(new VectorArt(Crate, new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0f), c => DrawCrate(c, false), Atlas));
+        art.Register(new VectorArt(CrateLit, new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0f), c => DrawCrate(c, true), Atlas));
         art.Register(HeldArt.Rock(Rock, 0.11f, Atlas));
         art.Register(new VectorArt(JumpArrow, new Vector2(0.9f, 0.6f), new Vector2(0.5f, 0.5f), DrawArrow, Atlas));
         art.Register(new VectorArt(Ledge, new Vector2(5f, 1.2f), new Vector2(0.5f, 0f), DrawLedge, Atlas));
@@ -64,7 +66,8 @@ public static class PlayerArt
         }
     }
 
-    private static void DrawCrate(SKCanvas c)
+    /// <summary>A wooden crate; lit, its frame glows warm to show she can take hold of it.</summary>
+    private static void DrawCrate(SKCanvas c, bool lit)
     {
         var wood = Paint.Hex("#a86f3e");
         var dark = Paint.Hex("#6e4525");
@@ -80,6 +83,9 @@ public static class PlayerArt
         Paint.Stroke(c, brace, Paint.Hex("#8a5630"), 0.11f);
         using var frame = Shapes.Build(b => b.AddRect(new SKRect(0.06f, 0.06f, 1.24f, 1.04f)));
         Paint.Stroke(c, frame, dark, 0.09f);
+        if (!lit) return;
+        using var glow = Shapes.Build(b => b.AddRect(new SKRect(0.03f, 0.03f, 1.27f, 1.07f)));
+        Paint.Stroke(c, glow, new SKColor(255, 228, 150, 220), 0.04f);
     }
 
     private static void DrawArrow(SKCanvas c)

@@ -100,7 +100,7 @@ public static class DemoPlayerSceneBuilder
         {
             p.myRenderer = picture.GetComponent<SpriteRenderer>();
             p.normalSprite = p.myRenderer!.Sprite;
-            p.highlightSprite = p.myRenderer.Sprite;
+            p.highlightSprite = crate.Runtime.Drawing.Art.Get(PlayerArt.CrateLit);
         });
         var sensor = crate.CreateChild("GrabSensor");
         sensor.Layer = GameLayers.PhysicalGrabSensor;
