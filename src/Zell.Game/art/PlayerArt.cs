@@ -4,7 +4,7 @@ using Zell.Engine.Art;
 
 namespace Zell;
 
-/// <summary>The girl's small pictures and the props she handles: her shadow, the coffee bubble, a crate, a throwing rock, a jump arrow and a low rock ledge.</summary>
+/// <summary>The girl's small pictures and the props she handles: her shadow, the coffee bubble, a crate, a throwing rock, a jump arrow, a charge bar and a low rock ledge.</summary>
 public static class PlayerArt
 {
     public const string Shadow = "player/shadow";
@@ -14,6 +14,9 @@ public static class PlayerArt
     public const string Rock = "player/rock";
     public const string JumpArrow = "player/jump-arrow";
     public const string Ledge = "player/ledge";
+    public const string MeterBack = "player/meter-back";
+    public const string MeterFill = "player/meter-fill";
+    public const string MeterMark = "player/meter-mark";
     public const string Atlas = "player";
 
     public static void Ensure(ArtLibrary art)
@@ -26,6 +29,22 @@ public static class PlayerArt
         art.Register(new VectorArt(CrateLit, new Vector2(1.3f, 1.1f), new Vector2(0.5f, 0f), c => DrawCrate(c, true), Atlas));
         art.Register(HeldArt.Rock(Rock, 0.11f, Atlas));
         art.Register(new VectorArt(JumpArrow, new Vector2(0.9f, 0.6f), new Vector2(0.5f, 0.5f), DrawArrow, Atlas));
+        art.Register(new VectorArt(MeterBack, new Vector2(1.2f, 0.18f), new Vector2(0f, 0.5f), c =>
+        {
+            using var bar = Shapes.Build(b => b.AddRoundRect(new SKRect(0f, 0f, 1.2f, 0.18f), 0.09f, 0.09f, SKPathDirection.Clockwise));
+            Paint.Fill(c, bar, new SKColor(60, 36, 20, 170));
+            Paint.Stroke(c, bar, new SKColor(255, 240, 210, 220), 0.025f);
+        }, Atlas));
+        art.Register(new VectorArt(MeterFill, new Vector2(1.2f, 0.12f), new Vector2(0f, 0.5f), c =>
+        {
+            using var bar = Shapes.Build(b => b.AddRoundRect(new SKRect(0.02f, 0f, 1.18f, 0.12f), 0.06f, 0.06f, SKPathDirection.Clockwise));
+            Paint.FillLinear(c, bar, new SKPoint(0, 0), new SKPoint(1.2f, 0), new[] { Paint.Hex("#f7d070"), Paint.Hex("#f29a2e") });
+        }, Atlas));
+        art.Register(new VectorArt(MeterMark, new Vector2(0.06f, 0.3f), new Vector2(0.5f, 0.5f), c =>
+        {
+            using var mark = Shapes.Build(b => b.AddRect(new SKRect(0f, 0f, 0.06f, 0.3f)));
+            Paint.Fill(c, mark, new SKColor(255, 250, 240, 240));
+        }, Atlas));
         art.Register(new VectorArt(Ledge, new Vector2(5f, 1.2f), new Vector2(0.5f, 0f), DrawLedge, Atlas));
     }
 

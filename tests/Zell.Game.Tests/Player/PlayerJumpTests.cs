@@ -27,8 +27,18 @@ public class PlayerJumpTests
         Assert.False(yard.Arrow.IsActive());
         Assert.Equal("hjump", yard.Animation);
         var stamina = yard.Session.currStamina;
+        var meter = (DemoJumpMeter)yard.Area.jumpMeter!;
+        Assert.True(meter.Owner.ActiveSelf);
+        Assert.Equal(1f, meter.Alpha, 2);
+        Assert.Equal(0.75f, meter.targetAmount);
 
-        yard.HoldKey(Key.Space, 40);
+        yard.Game.Host.Input.PressKey(Key.Space);
+        yard.Step(40);
+        Assert.InRange(meter.fillAmount, 0.55f, 0.75f);
+        Assert.Equal(meter.fillAmount, meter.fill!.Owner.LocalScale.X, 3);
+        yard.Game.Host.Input.ReleaseKey(Key.Space);
+        yard.Step();
+        Assert.Equal(0f, meter.Alpha);
         yard.Until(() => yard.Player.currAnimationState == PlayerAnimationState.JUMPING, 20, "took off");
         Assert.True(yard.Player.body!.Velocity.X > 4f);
         Assert.Contains("jump", yard.Sounds.Played);

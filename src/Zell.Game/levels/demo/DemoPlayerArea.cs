@@ -14,6 +14,7 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
 {
     public PlayerController? player;
     public SwipeManager? swipeManager;
+    public IJumpMeter? jumpMeter;
 
     public SceneObject? currActionTarget { get; set; }
     public bool actionTargetConsumed { get; set; }
@@ -88,5 +89,5 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
 
     public float MaxWideshotSpeedMult() => 1f;
 
-    public IJumpMeter? GetJumpBar() => null;
+    public IJumpMeter? GetJumpBar() => jumpMeter;
 }

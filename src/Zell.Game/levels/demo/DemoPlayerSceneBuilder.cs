@@ -38,7 +38,7 @@ public static class DemoPlayerSceneBuilder
         });
         var area = scene.CreateObject("Area");
         area.AddComponent<SwipeManager>();
-        area.AddComponent<DemoPlayerArea>();
+        var areaController = area.AddComponent<DemoPlayerArea>();
 
         var world = scene.CreateObject("World");
         SavannaBackdrop.Build(world);
@@ -49,6 +49,7 @@ public static class DemoPlayerSceneBuilder
         Crate(world);
         Rock(world);
         Arrow(world);
+        areaController.jumpMeter = DemoJumpMeter.Create(world, new Vector2(ArrowX - DemoJumpMeter.Width * 0.5f, GroundY + 2.6f));
 
         var sounds = new HapticPlayerSounds(runtime.Services.Get<IHaptics>());
         PlayerTemplate.Instantiate<FinalPlayerAnimationSet>(world, new Vector2(StartX, GroundY), sounds);
