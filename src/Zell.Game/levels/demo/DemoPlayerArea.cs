@@ -21,6 +21,11 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
     public bool autoWalkingTowardClickable { get; set; }
     public bool dangerHeartbeat { get; set; }
 
+    /// <summary>The yard's weather and pace, for trying her in wind and in a wide shot.</summary>
+    public bool intoHeavyWind;
+    public bool withHeavyWind;
+    public float wideshotSpeedMult = 1f;
+
     /// <summary>Throws and losses, in order, for the yard's tests.</summary>
     public List<string> Events { get; } = new();
 
@@ -81,13 +86,13 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
 
     public void PlayerThrewRock(ThrowableObject rock) => Events.Add("threw " + rock.Name);
 
-    public bool WalkingIntoHeavyWind() => false;
+    public bool WalkingIntoHeavyWind() => intoHeavyWind;
 
-    public bool WalkingAwayHeavyWind() => false;
+    public bool WalkingAwayHeavyWind() => withHeavyWind;
 
-    public bool IsWideshotLevel() => false;
+    public bool IsWideshotLevel() => wideshotSpeedMult != 1f;
 
-    public float MaxWideshotSpeedMult() => 1f;
+    public float MaxWideshotSpeedMult() => wideshotSpeedMult;
 
     public IJumpMeter? GetJumpBar() => jumpMeter;
 }
