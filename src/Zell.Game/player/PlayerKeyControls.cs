@@ -1,3 +1,4 @@
+using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Dir8 = Kestrelfen.Loomcraft.Pim.Dir8;
@@ -8,13 +9,21 @@ namespace Zell;
 /// Keyboard and controller play the girl through the gesture layer's actions and the operations
 /// the pointer uses: a walk key stands for a pointer held ahead of her, up and down are the upward
 /// and downward swipes, Interact grabs (while held), picks up or throws, Jump charges a jump at an
-/// arrow or presses on what she touches. Runs before her own update each frame.
+/// arrow, walks her to the nearest arrow ahead in reach, or presses on what she touches. Runs
+/// before her own update each frame.
 /// </summary>
 public sealed class PlayerKeyControls : Component
 {
+    /// <summary>How far ahead a jump arrow may be for the jump key to walk her to it.</summary>
+    public const float ArrowReach = 3f;
+
     public PlayerController? player;
 
+    private readonly List<JumpArrow> arrows = new();
+
     protected override void Awake() => player ??= GetComponent<PlayerController>();
+
+    protected override void Start() => Owner.Scene.FindComponents(results: arrows);
 
     protected override void Update()
     {
@@ -56,6 +65,23 @@ public sealed class PlayerKeyControls : Component
             p.PickUpRock(item);
             return;
         }
-        if (p.level is { } level && p.ClickableInReach() is { } target) level.currActionTarget = target;
+        if (NearestArrowAhead(p) is { } arrow) p.SetCursorTarget(arrow.Owner.GetX());
+        else if (p.level is { } level && p.ClickableInReach() is { } target) level.currActionTarget = target;
+    }
+
+    private JumpArrow? NearestArrowAhead(PlayerController p)
+    {
+        JumpArrow? nearest = null;
+        var best = ArrowReach;
+        var x = p.Owner.GetX();
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            var arrow = arrows[i];
+            var ahead = (arrow.Owner.GetX() - x) * p.actualFacing;
+            if (!arrow.IsActive() || arrow.jumpDir != p.actualFacing || ahead < 0f || ahead > best) continue;
+            best = ahead;
+            nearest = arrow;
+        }
+        return nearest;
     }
 }

@@ -93,4 +93,30 @@ public class PlayerJumpTests
         yard.Place(ArrowX - 1.5f);
         Assert.True(yard.Arrow.IsActive());
     }
+
+    [Fact]
+    public void The_jump_key_walks_her_to_an_arrow_ahead_in_reach_and_the_charge_begins_there()
+    {
+        using var yard = new PlayerYard();
+        yard.Crate.Owner.SetX(-6f);
+        yard.Place(ArrowX - 2.5f);
+
+        yard.TapKey(Key.Space);
+
+        yard.Until(() => yard.Player.currAnimationState == PlayerAnimationState.STARTING_JUMP, 200, "walked to the arrow");
+    }
+
+    [Fact]
+    public void The_jump_key_ignores_an_arrow_behind_her()
+    {
+        using var yard = new PlayerYard();
+        yard.Crate.Owner.SetX(-6f);
+        yard.Place(ArrowX + 1.5f, -1);
+
+        yard.TapKey(Key.Space);
+        yard.Step(60);
+
+        Assert.Equal(PlayerAnimationState.IDLE, yard.Player.currAnimationState);
+        Assert.InRange(yard.X, ArrowX + 1.4f, ArrowX + 1.6f);
+    }
 }
