@@ -130,7 +130,7 @@ public sealed partial class PlayerController : Component, IPimSkeletonListener
     }
 
     /// <summary>The bone of her hand that carries a held item.</summary>
-    public const string HoldBone = "hold";
+    public const string HoldBone = HumanoidRig.Hold;
 
     protected override void Update()
     {
