@@ -23,7 +23,7 @@ public sealed class InputBindings
         Bind(new Binding(InputAction.WalkRight, [Key.Right, Key.D], [GamepadButton.DPadRight], [StickDirection.Right]));
         Bind(new Binding(InputAction.Sneak, [Key.Down, Key.S], [GamepadButton.DPadDown, GamepadButton.LeftShoulder], [StickDirection.Down]));
         Bind(new Binding(InputAction.Jump, [Key.Space], [GamepadButton.A], []));
-        Bind(new Binding(InputAction.Interact, [Key.E, Key.Up, Key.W], [GamepadButton.X], [StickDirection.Up]));
+        Bind(new Binding(InputAction.Interact, [Key.E], [GamepadButton.X], []));
         Bind(new Binding(InputAction.Throw, [Key.F], [GamepadButton.Y, GamepadButton.RightShoulder], []));
     }
 

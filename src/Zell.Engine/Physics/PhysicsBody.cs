@@ -122,6 +122,12 @@ public sealed class PhysicsBody : Component
         Native.ApplyLinearImpulse(impulse.ToAether());
     }
 
+    /// <summary>The centre of mass in the body's own frame (the mean of its colliders, weighted by area).</summary>
+    public Vector2 LocalCenterOfMass => Native.LocalCenter.ToEngine();
+
+    /// <summary>The centre of mass in the world.</summary>
+    public Vector2 WorldCenterOfMass => Native.WorldCenter.ToEngine();
+
     public bool IsTouching(Collider other) => Runtime.Physics.IsTouching(this, other);
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with colliders overlapping any of this body's colliders.</summary>

@@ -21,6 +21,8 @@ public static class DevelopmentCatalog
         (DemoSkySceneBuilder.SceneName, DemoSkySceneBuilder.Build),
         (DemoHudSceneBuilder.SceneName, DemoHudSceneBuilder.Build),
         (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
+        (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
+        (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
     };
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

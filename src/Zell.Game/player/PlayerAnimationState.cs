@@ -1,6 +1,6 @@
 namespace Zell;
 
-/// <summary>The girl's state: IDLE and WALKING give the player full control; every other state belongs to an action or a script.</summary>
+/// <summary>What the girl is doing; IDLE and WALKING are the states in which the player steers her.</summary>
 public enum PlayerAnimationState
 {
     IDLE = 0,

@@ -91,10 +91,10 @@ internal sealed class StandInGirl : Component, IAreaPlayer
         {
             switch (hit.GetComponent<PlayerRegion>()?.type)
             {
-                case PlayerRegion.RegionType.SHADE when !shadeFixed:
+                case RegionType.SHADE when !shadeFixed:
                     inShade = true;
                     break;
-                case PlayerRegion.RegionType.DEATH_PIT:
+                case RegionType.DEATH_PIT:
                     level.LoseLevelStd(0f);
                     break;
             }

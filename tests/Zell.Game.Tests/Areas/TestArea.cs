@@ -36,13 +36,13 @@ internal static class TestArea
         LeftExitX = LeftExitX,
         RightExitX = RightExitX,
         Regions = withDeathPit
-            ? [Shade, new AreaRegionLayout(PlayerRegion.RegionType.DEATH_PIT, new WorldRect(PitLeft, -1f, 1f, 3f))]
+            ? [Shade, new AreaRegionLayout(RegionType.DEATH_PIT, new WorldRect(PitLeft, -1f, 1f, 3f))]
             : [Shade],
         VoiceoverTriggers = [VoiceoverMarkX],
         Layers = [new ParallaxLayerLayout(SavannaSkyArt.Sky, new Vector2(0f, -1.6f), 0f, SortingLayers.Background, 0)],
     };
 
-    private static AreaRegionLayout Shade => new(PlayerRegion.RegionType.SHADE, new WorldRect(ShadeLeft, -1f, ShadeRight - ShadeLeft, 4f));
+    private static AreaRegionLayout Shade => new(RegionType.SHADE, new WorldRect(ShadeLeft, -1f, ShadeRight - ShadeLeft, 4f));
 
     public static void Build(Scene scene, bool withDeathPit) => AreaBuilder.Build<TestAreaLevel>(scene, Layout(withDeathPit), Slots);
 

@@ -76,8 +76,9 @@ public class HumanoidRepertoireTests
 
         host.Step(4 * 60 + 1);
 
-        Assert.Equal(new[] { 0f, d / 2f }, entry.Animation.Events.Select(e => e.Time).Order().ToArray(), new FloatEquality(1e-4f * d + 1e-6f));
-        Assert.Equal(Enumerable.Repeat(GaitWriter.Footstep, 8), steps.Heard);
+        var footsteps = entry.Animation.Events.Where(e => e.Data.Name == GaitWriter.Footstep);
+        Assert.Equal(new[] { 0f, d / 2f }, footsteps.Select(e => e.Time).Order().ToArray(), new FloatEquality(1e-4f * d + 1e-6f));
+        Assert.Equal(Enumerable.Repeat(GaitWriter.Footstep, 8), steps.Heard.Where(h => h == GaitWriter.Footstep));
         Assert.Empty(runtime.Errors);
     }
 
@@ -168,7 +169,10 @@ public class HumanoidRepertoireTests
     [InlineData("walk_back", "eyes", null)]
     [InlineData("walk_back", "mouth", null)]
     [InlineData("coffee_idle", HumanoidRig.Can, null)]
-    [InlineData("walk_full_lo", HumanoidRig.Can, HumanoidRig.Can)]
+    [InlineData("walk_full_lo", HumanoidRig.Can, HumanoidRig.FullCan)]
+    [InlineData("idle_full", HumanoidRig.Can, HumanoidRig.FullCan)]
+    [InlineData("walk_empty_lo", HumanoidRig.Can, HumanoidRig.Can)]
+    [InlineData("walk_nojerry", HumanoidRig.Can, null)]
     public void Animation_shows_what_it_is_about(string name, string slot, string? attachment)
     {
         var skeleton = Pose(Girl, name, 0.3f);

@@ -55,7 +55,7 @@ internal static class HumanoidAnimations
         foreach (var suffix in WalkSuffixes)
         {
             var (gait, style) = WalkOf(body, suffix);
-            Walk(b, body, "walk" + suffix, gait, style);
+            Walk(b, body, "walk" + suffix, gait, style, PushPullEvent(suffix));
         }
         Walk(b, body, "run", body.Gait(RunStride, 0.34f, 0.14f, 0.05f, 0.3f, 0.17f) with { HeelPitch = 4f, ToePitch = -40f },
             new WalkStyle(-14f, 8f, 44f, 80f));
@@ -80,7 +80,7 @@ internal static class HumanoidAnimations
         var braced = new Pose().Leg(body.Near, new(0.12f * body.Frame.Scale, -0.97f * body.Leg)).Leg(body.Far, new(-0.16f * body.Frame.Scale, -0.96f * body.Leg));
         return suffix switch
         {
-            "_full" => new IdleState(new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true }, body.Crouch(0.03f), 3f, 0.018f),
+            "_full" => new IdleState(new WalkStyle(-6f, 4f, 2f, 10f) { HoldStrap = true, FullCan = true }, body.Crouch(0.03f), 3f, 0.018f),
             "_lo" => new IdleState(new WalkStyle(-11f, -12f, 2f, 6f) { ArmMean = 2f }, body.Crouch(0.04f), 2.2f, 0.03f),
             "_nojerry" => new IdleState(calm with { HideCan = true }, new Pose()),
             "_crouch" => new IdleState(crouch, body.Crouch(0.3f, 0.09f), 2.6f, 0.014f),
@@ -107,7 +107,7 @@ internal static class HumanoidAnimations
         var plain = body.Gait(WalkStride, 0.62f, 0.075f, 0.035f, 0.12f);
         return suffix switch
         {
-            "_full" => (body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true }),
+            "_full" => (body.Gait(WalkStride * 0.75f, 0.64f, 0.09f, 0.045f, 0.1f), new WalkStyle(-9f, 5f, 10f, 12f) { HoldStrap = true, FullCan = true }),
             "_lo" => (body.Gait(WalkStride * 0.5f, 0.66f, 0.08f, 0.03f, 0.04f) with { ToePitch = -12f, HeelPitch = 4f }, new WalkStyle(-12f, -10f, 8f, 6f)),
             "_nojerry" => (plain, walk with { ArmSwing = 28f, HideCan = true }),
             "_crouch" => (crouchGait, crouch),
@@ -159,10 +159,21 @@ internal static class HumanoidAnimations
         }
     }
 
-    public static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s) =>
+    /// <summary>Pushes and pulls fire "pushpull" with every step, for the grunts.</summary>
+    public static string? PushPullEvent(string suffix) =>
+        suffix.StartsWith("_push", StringComparison.Ordinal) || suffix.StartsWith("_pull", StringComparison.Ordinal) ? PushPull : null;
+
+    public const string PushPull = "pushpull";
+
+    public static void Walk(SkeletonBuilder b, HumanoidBody body, string name, Gait gait, WalkStyle s, string? stepEvent = null) =>
         b.Animation(name, gait.Duration, a =>
         {
             var d = a.Duration;
+            if (stepEvent is not null)
+            {
+                a.Event(0f, stepEvent);
+                a.Event(d * 0.5f, stepEvent);
+            }
             var head = s.Head - s.Lean * 0.5f;
             GaitWriter.Write(a, gait, Hip, body.Near, body.Far);
             a.Rotate(Torso, RigMotion.Wave(d, s.Lean, 1.2f, 0.2f, 2));
@@ -221,6 +232,7 @@ internal static class HumanoidAnimations
     public static void Carry(AnimationBuilder a, HumanoidBody body, WalkStyle s)
     {
         if (s.Held is not null) a.Attachment(HumanoidRig.Held, (0f, s.Held));
+        if (s.FullCan && body.HasCan && !s.HideCan) a.Attachment(HumanoidRig.Can, (0f, HumanoidRig.FullCan));
         HideCanIf(a, body, s.HideCan);
     }
 

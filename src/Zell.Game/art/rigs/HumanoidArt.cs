@@ -54,6 +54,7 @@ public static class HumanoidArt
         if (look.JerryCan)
         {
             pieces.Add("can", n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas));
+            pieces.Add(HumanoidRig.FullCan, n => JerryCanArt.Create(n, new Vector2(0.3f, 0.38f) * f.Scale, atlas, full: true));
             pieces.Add("strap", n => Strap(n, f, atlas));
         }
         return pieces.Sprites;

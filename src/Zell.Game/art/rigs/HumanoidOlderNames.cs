@@ -42,7 +42,7 @@ internal static class HumanoidOlderNames
         foreach (var suffix in WalkSuffixes)
         {
             var (gait, style) = WalkOf(body, suffix);
-            HumanoidAnimations.Walk(b, body, "walk" + suffix, gait, style);
+            HumanoidAnimations.Walk(b, body, "walk" + suffix, gait, style, HumanoidAnimations.PushPullEvent(suffix));
         }
         foreach (var suffix in TurnSuffixes) HumanoidAnimations.Turns(b, body, suffix, IdleOf(body, suffix));
         foreach (var climb in Climbs) HumanoidActions.Climb(b, body, climb, hideCan: false, climb.EndsWith("_lo", StringComparison.Ordinal) ? 1.25f : 1f);

@@ -23,8 +23,14 @@ public static class HumanoidRig
     public const string Head = "head";
     public const string Can = "can";
 
+    /// <summary>The can's picture when it holds the day's water.</summary>
+    public const string FullCan = "can_full";
+
     /// <summary>The slot in the near hand and what it can hold.</summary>
     public const string Held = "held";
+
+    /// <summary>The bone at the near hand's grip that a carried item follows.</summary>
+    public const string Hold = "hold";
     public const string Rock = "rock";
     public const string Apple = "apple";
     public const string Cup = "cup";
@@ -59,6 +65,7 @@ public static class HumanoidRig
                 .Bone("foot_" + side, "shin_" + side, y: -f.ShinLength);
         }
 
+        b.Bone(Hold, "hand_near", y: -0.35f * f.HandWidth);
         Arm(b, "far", RigPaint.FarShade);
         Leg(b, "far", RigPaint.FarShade);
         if (look.JerryCan) b.Slot(Can, Can, Can);
@@ -83,6 +90,7 @@ public static class HumanoidRig
 
         foreach (var slot in SlotPieces(look))
             b.Attachment(slot.Slot, slot.Piece, sprites[slot.Piece]);
+        if (look.JerryCan) b.Attachment(Can, FullCan, sprites[FullCan]);
         foreach (var mood in Enum.GetValues<Mood>())
         {
             b.Attachment("eyes", FaceArt.Eyes(mood), sprites[FaceArt.Eyes(mood)])

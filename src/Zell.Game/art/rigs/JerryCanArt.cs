@@ -4,10 +4,16 @@ using Zell.Engine.Art;
 
 namespace Zell;
 
-/// <summary>The yellow jerry can: a rounded body with pressed cross ribs, a handle on top and a cap.</summary>
+/// <summary>
+/// The yellow jerry can: a rounded body with pressed cross ribs, a handle on top and a cap; full,
+/// the water shows darker through the plastic up to a bright waterline.
+/// </summary>
 public static class JerryCanArt
 {
-    public static VectorArt Create(string name, Vector2 size, string atlas)
+    /// <summary>Share of the can's height the water reaches when it is full.</summary>
+    public const float FullLevel = 0.8f;
+
+    public static VectorArt Create(string name, Vector2 size, string atlas, bool full = false)
     {
         var (w, h) = (size.X, size.Y);
         return new VectorArt(name, new Vector2(w * 1.1f, h * 1.25f), new Vector2(0.5f, 0.42f), c =>
@@ -32,6 +38,14 @@ public static class JerryCanArt
                 b.MoveTo(w * 0.85f, h * 0.15f);
                 b.LineTo(w * 0.15f, h * 0.85f);
             });
+            if (full)
+            {
+                var top = h * (1f - FullLevel);
+                using var water = Shapes.Build(b => b.AddRect(new SKRect(0, top, w, h)));
+                Paint.FillVertical(c, water, top, new SKColor(150, 92, 10, 150), h, new SKColor(110, 60, 5, 185));
+                using var line = Shapes.Build(b => { b.MoveTo(w * 0.05f, top); b.LineTo(w * 0.95f, top); });
+                Paint.Stroke(c, line, RigPaint.Light(yellow, 0.45f).WithAlpha(200), w * 0.035f);
+            }
             Paint.Stroke(c, ribs, RigPaint.Shade(yellow, 0.82f), w * 0.07f);
             Paint.Stroke(c, ribs, RigPaint.Light(yellow, 0.3f).WithAlpha(120), w * 0.025f);
             using var rim = Shapes.Build(b => b.AddRoundRect(new SKRect(w * 0.06f, h * 0.05f, w * 0.94f, h * 0.95f), w * 0.1f, w * 0.1f, SKPathDirection.Clockwise));

@@ -20,6 +20,9 @@ internal sealed record WalkStyle(float Lean, float Head, float ArmSwing, float E
 
     public bool HideCan { get; init; }
 
+    /// <summary>The can is shown full of water.</summary>
+    public bool FullCan { get; init; }
+
     /// <summary>Wind on the skirt and scarf: positive blows from behind, negative into the face; 1 is a storm.</summary>
     public float Wind { get; init; }
 

@@ -20,7 +20,7 @@ public static class DemoAreaSceneBuilder
         RightSpawn = new Vector2(46f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 47.5f,
-        Regions = [new AreaRegionLayout(PlayerRegion.RegionType.SHADE, new WorldRect(12.4f, -1f, 4.2f, 4f))],
+        Regions = [new AreaRegionLayout(RegionType.SHADE, new WorldRect(12.4f, -1f, 4.2f, 4f))],
         VoiceoverTriggers = [20f],
         Layers =
         [

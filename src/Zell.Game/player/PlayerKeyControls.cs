@@ -1,0 +1,87 @@
+using Kestrelfen.Loomcraft.PimExtensionMethods;
+using Zell.Engine.Input;
+using Zell.Engine.Objects;
+using Dir8 = Kestrelfen.Loomcraft.Pim.Dir8;
+
+namespace Zell;
+
+/// <summary>
+/// Keyboard and controller play the girl through the gesture layer's actions and the operations
+/// the pointer uses: a walk key stands for a pointer held ahead of her, up and down are the upward
+/// and downward swipes, Interact grabs (while held), picks up or throws, Jump charges a jump at an
+/// arrow, walks her to the nearest arrow ahead in reach, or presses on what she touches. Runs
+/// before her own update each frame.
+/// </summary>
+public sealed class PlayerKeyControls : Component
+{
+    /// <summary>How far ahead a jump arrow may be for the jump key to walk her to it.</summary>
+    public const float ArrowReach = 3f;
+
+    public PlayerController? player;
+
+    private readonly List<JumpArrow> arrows = new();
+
+    protected override void Awake() => player ??= GetComponent<PlayerController>();
+
+    protected override void Start() => Owner.Scene.FindComponents(results: arrows);
+
+    protected override void Update()
+    {
+        if (player is null) return;
+        var actions = Runtime.Gestures.Actions;
+        player.keyJumpPressed = actions.IsPressed(InputAction.Jump);
+        player.keyJumpHeld = actions.IsHeld(InputAction.Jump);
+        if (player.ignoreControls)
+        {
+            player.keyWalkDir = 0;
+            player.keyGrabHeld = false;
+            return;
+        }
+        player.keyWalkDir = (int)actions.Axis(InputAction.WalkLeft, InputAction.WalkRight);
+        player.keyGrabHeld = actions.IsHeld(InputAction.Interact) && player.currAnimationState is PlayerAnimationState.GRAB_POSITIONING or PlayerAnimationState.GRABBING;
+        if (actions.IsPressed(InputAction.Up)) player.SwipeEvent(Dir8.NORTH);
+        else if (actions.IsPressed(InputAction.Down)) player.SwipeEvent(Dir8.SOUTH);
+        else if (actions.IsPressed(InputAction.Interact) || actions.IsPressed(InputAction.Throw)) Interact();
+        else if (player.keyJumpPressed) PressOnTouched();
+        if (player.keyWalkDir != 0 && player.IsFullControlState()) player.ClickedGroundSneakyStyle();
+    }
+
+    private void Interact()
+    {
+        var p = player!;
+        if (!p.IsFullControlState()) return;
+        if (p.HoldingRock()) p.StartRockThrow(p.actualFacing);
+        else if (p.PickupInReach() is { } item) p.PickUpRock(item);
+        else p.keyGrabHeld = p.StartGrab();
+    }
+
+    /// <summary>A press on what she stands at: the rock or apple she touches is picked up, else a clickable she touches becomes the action target.</summary>
+    private void PressOnTouched()
+    {
+        var p = player!;
+        if (!p.IsFullControlState()) return;
+        if (!p.HoldingRock() && p.PickupInReach() is { } item)
+        {
+            p.PickUpRock(item);
+            return;
+        }
+        if (NearestArrowAhead(p) is { } arrow) p.SetCursorTarget(arrow.Owner.GetX());
+        else if (p.level is { } level && p.ClickableInReach() is { } target) level.currActionTarget = target;
+    }
+
+    private JumpArrow? NearestArrowAhead(PlayerController p)
+    {
+        JumpArrow? nearest = null;
+        var best = ArrowReach;
+        var x = p.Owner.GetX();
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            var arrow = arrows[i];
+            var ahead = (arrow.Owner.GetX() - x) * p.actualFacing;
+            if (!arrow.IsActive() || arrow.jumpDir != p.actualFacing || ahead < 0f || ahead > best) continue;
+            best = ahead;
+            nearest = arrow;
+        }
+        return nearest;
+    }
+}
