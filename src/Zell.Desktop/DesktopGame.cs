@@ -47,7 +47,7 @@ public sealed class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice);
+        renderer = new DrawListRenderer(GraphicsDevice, runtime.Log);
         audio = DesktopAudioSink.TryCreate(runtime.Log);
         runtime.Audio.Sink = audio;
     }

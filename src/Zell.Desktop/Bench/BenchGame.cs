@@ -43,7 +43,7 @@ public sealed class BenchGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice);
+        renderer = new DrawListRenderer(GraphicsDevice, runtime.Log);
         clock.Start();
     }
 
