@@ -8,7 +8,8 @@ namespace Zell.Desktop;
 
 /// <summary>
 /// The window: feeds device input and frame time to the runtime, renders its draw list and
-/// optionally saves the last frame as a PNG.
+/// optionally saves the last frame as a PNG. Each frame's world goes to the driver before the
+/// next frame is simulated, so both run at the same time; the frame's passes and UI follow.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -21,6 +22,8 @@ public sealed class DesktopGame : Game
     private DesktopAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
+    private bool simulated;
+    private TimeSpan unsimulated;
 
     public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath)
     {
@@ -62,12 +65,21 @@ public sealed class DesktopGame : Game
         if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
         fullscreenKeyWasDown = fullscreenDown;
 
+        unsimulated += gameTime.ElapsedGameTime;
+        // The first frame is simulated here; every later one while the frame before it is drawn,
+        // with the time that passed in the tick before.
+        if (!simulated) Simulate(keyboard, gameTime.ElapsedGameTime);
+        base.Update(gameTime);
+    }
+
+    private void Simulate(KeyboardState keyboard, TimeSpan elapsed)
+    {
         var snapshot = IsActive || frameLimit is not null
             ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height)
             : InputSnapshot.Empty;
-        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        runtime.RunFrame((float)elapsed.TotalSeconds, snapshot);
+        simulated = true;
         if (runtime.QuitRequested) Exit();
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -77,7 +89,14 @@ public sealed class DesktopGame : Game
         // The last frame of a screenshot run is drawn off screen: the window's first frames may
         // not cover the whole window yet, a render target always does.
         if (last && screenshotPath is not null) SaveScreenshot(screenshotPath);
-        else renderer!.Render(runtime.DrawList);
+        else if (last) renderer!.Render(runtime.DrawList);
+        else
+        {
+            renderer!.Submit(runtime.DrawList);
+            Simulate(Keyboard.GetState(), unsimulated);
+            unsimulated = TimeSpan.Zero;
+            renderer.Finish();
+        }
         if (last)
         {
             if (runtime.Errors.Count > 0) ExitCode = 1;

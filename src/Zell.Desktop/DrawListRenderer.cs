@@ -20,15 +20,22 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly IPassRenderer passes;
     private readonly OpaqueCover cover = new();
+    private readonly List<FullScreenPass> framePasses = new();
+    private readonly List<(Texture2D? Texture, DrawQuad Quad)> ui = new();
+    private RenderTarget2D? output;
+    private int width;
+    private int height;
 
-    public DrawListRenderer(GraphicsDevice device, Logger log)
+    /// <param name="allowEffect">False draws without shaders even where the effect would run.</param>
+    public DrawListRenderer(GraphicsDevice device, Logger log, bool allowEffect = true)
     {
         this.device = device;
-        effect = DrawingEffect.TryCreate(device, out var failure);
+        string? failure = null;
+        effect = allowEffect ? DrawingEffect.TryCreate(device, out failure) : null;
         batch = new QuadBatch(device, effect);
         textures = new TextureCache(device);
         passes = effect is null ? new PassRenderer(device, batch) : new ShaderPassRenderer(device, effect);
-        log.Info(failure is null ? $"drawing: {passes.Description}" : $"drawing: {passes.Description}; the drawing effect failed: {failure}");
+        log.Info(failure is null ? $"drawing: {passes.Description}" : $"drawing: {passes.Description}, as the drawing effect failed: {failure}");
     }
 
     /// <summary>Whether the drawing effect runs (else the shader-free fallback).</summary>
@@ -40,12 +47,24 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the list into <paramref name="output"/>, or into the back buffer when it is null.</summary>
     public void Render(DrawList list, RenderTarget2D? output = null)
     {
+        Submit(list, output);
+        Finish();
+    }
+
+    /// <summary>
+    /// Hands the list's world to the driver and keeps its passes and UI quads (with their textures
+    /// uploaded), so the list may be rebuilt before <see cref="Finish"/> draws the rest.
+    /// </summary>
+    public void Submit(DrawList list, RenderTarget2D? output = null)
+    {
         textures.ForgetDisposed();
         batch.DrawCalls = 0;
+        this.output = output;
         var pp = device.PresentationParameters;
-        var (width, height) = output is null ? (pp.BackBufferWidth, pp.BackBufferHeight) : (output.Width, output.Height);
-        var withPasses = list.Passes.Count > 0;
-        if (withPasses) passes.BeginWorld(width, height);
+        (width, height) = output is null ? (pp.BackBufferWidth, pp.BackBufferHeight) : (output.Width, output.Height);
+        framePasses.Clear();
+        framePasses.AddRange(list.Passes);
+        if (framePasses.Count > 0) passes.BeginWorld(width, height);
         else device.SetRenderTarget(output);
 
         var w = list.WorldToScreen;
@@ -57,24 +76,30 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = Math.Max(first, 0); i < worldQuads.Count; i++)
         {
             if (i == first + 1) batch.SetBlend(BlendState.AlphaBlend);
-            AddQuad(worldQuads[i].Quad);
+            AddQuad(textures.Get(worldQuads[i].Quad.Texture), worldQuads[i].Quad);
         }
         batch.Flush();
+        GlFlush.Run();
 
-        if (withPasses) passes.Apply(list.Passes, output);
-
-        batch.Begin(width, height, Matrix.Identity, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        ui.Clear();
         var screen = list.Screen;
-        for (var i = 0; i < screen.Count; i++) AddQuad(screen[i].Quad);
+        for (var i = 0; i < screen.Count; i++) ui.Add((textures.Get(screen[i].Quad.Texture), screen[i].Quad));
+    }
+
+    /// <summary>Draws the passes and the UI of the list last submitted.</summary>
+    public void Finish()
+    {
+        if (framePasses.Count > 0) passes.Apply(framePasses, output);
+        batch.Begin(width, height, Matrix.Identity, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        foreach (var (texture, quad) in ui) AddQuad(texture, quad);
         batch.Flush();
         DrawCalls = batch.DrawCalls;
     }
 
-    private void AddQuad(in DrawQuad quad)
+    private void AddQuad(Texture2D? texture, in DrawQuad quad)
     {
         // Fully transparent quads (faded particles, hidden glints) change no pixel.
         if (quad.Color.A <= 0f) return;
-        var texture = textures.Get(quad.Texture);
         // A texture its owner has already freed shows nothing rather than a white box.
         if (texture is null && quad.Texture is not null) return;
         batch.Add(texture, quad);

@@ -13,7 +13,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (options.Bench) return Bench.BenchRun.Run(options.Seed);
+        if (options.Bench) return Bench.BenchRun.Run(options.Seed, options.Scene);
         var gameOptions = new GameOptions
         {
             DataDirectory = DesktopServices.DataDirectory(options.DataDirectory),

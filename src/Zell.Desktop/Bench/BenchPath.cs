@@ -1,0 +1,19 @@
+namespace Zell.Desktop.Bench;
+
+/// <summary>The timings of one way of drawing the bench scene, with what its last frame drew.</summary>
+public sealed class BenchPath(string name)
+{
+    public string Name { get; } = name;
+
+    public FrameTimes Frames { get; } = new();
+
+    public FrameTimes Updates { get; } = new();
+
+    public FrameTimes Renders { get; } = new();
+
+    public int DrawCalls { get; set; }
+
+    public int Passes { get; set; }
+
+    public int WorldQuads { get; set; }
+}
