@@ -22,6 +22,7 @@ public sealed class DesktopGame : Game
     private DesktopAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
+    private readonly FirstFrame firstFrame;
     private bool simulated;
     private TimeSpan unsimulated;
 
@@ -43,20 +44,17 @@ public sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "Zell";
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
+        firstFrame = new FirstFrame(runtime, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
 
     /// <summary>0 after a clean run, 1 when the game reported errors or the screenshot failed.</summary>
     public int ExitCode { get; private set; }
 
-    protected override void LoadContent()
-    {
-        renderer = new DrawListRenderer(GraphicsDevice, runtime.Log);
-        audio = DesktopAudioSink.TryCreate(runtime.Log);
-        runtime.Audio.Sink = audio;
-    }
+    protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice);
 
     protected override void Update(GameTime gameTime)
     {
+        if (!simulated) StartAfterFirstFrame();
         ApplyFrameRate();
         var bounds = GraphicsDevice.PresentationParameters;
         runtime.Screen.Resize(bounds.BackBufferWidth, bounds.BackBufferHeight);
@@ -65,11 +63,21 @@ public sealed class DesktopGame : Game
         if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
         fullscreenKeyWasDown = fullscreenDown;
 
+        // Every frame after the first is simulated while the frame before it is drawn, with the
+        // time that passed in the tick before.
         unsimulated += gameTime.ElapsedGameTime;
-        // The first frame is simulated here; every later one while the frame before it is drawn,
-        // with the time that passed in the tick before.
-        if (!simulated) Simulate(keyboard, gameTime.ElapsedGameTime);
         base.Update(gameTime);
+    }
+
+    /// <summary>Waits for the first frame, then gives the runtime its sound output.</summary>
+    private void StartAfterFirstFrame()
+    {
+        firstFrame.Wait();
+        simulated = true;
+        runtime.Log.Info(renderer!.Description);
+        audio = DesktopAudioSink.TryCreate(runtime.Log);
+        runtime.Audio.Sink = audio;
+        if (runtime.QuitRequested) Exit();
     }
 
     private void Simulate(KeyboardState keyboard, TimeSpan elapsed)
@@ -78,7 +86,6 @@ public sealed class DesktopGame : Game
             ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height)
             : InputSnapshot.Empty;
         runtime.RunFrame((float)elapsed.TotalSeconds, snapshot);
-        simulated = true;
         if (runtime.QuitRequested) Exit();
     }
 

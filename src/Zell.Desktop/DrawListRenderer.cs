@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zell.Desktop.Effects;
-using Zell.Engine.Core;
 using Zell.Engine.Drawing;
 using EngineColor = Zell.Engine.Drawing.Color;
 
@@ -27,7 +26,7 @@ public sealed class DrawListRenderer : IDisposable
     private int height;
 
     /// <param name="allowEffect">False draws without shaders even where the effect would run.</param>
-    public DrawListRenderer(GraphicsDevice device, Logger log, bool allowEffect = true)
+    public DrawListRenderer(GraphicsDevice device, bool allowEffect = true)
     {
         this.device = device;
         string? failure = null;
@@ -35,8 +34,11 @@ public sealed class DrawListRenderer : IDisposable
         batch = new QuadBatch(device, effect);
         textures = new TextureCache(device);
         passes = effect is null ? new PassRenderer(device, batch) : new ShaderPassRenderer(device, effect);
-        log.Info(failure is null ? $"drawing: {passes.Description}" : $"drawing: {passes.Description}, as the drawing effect failed: {failure}");
+        Description = failure is null ? $"drawing: {passes.Description}" : $"drawing: {passes.Description}, as the drawing effect failed: {failure}";
     }
+
+    /// <summary>For the log: how frames are drawn, and why the fallback runs when it does.</summary>
+    public string Description { get; }
 
     /// <summary>Whether the drawing effect runs (else the shader-free fallback).</summary>
     public bool UsesEffect => effect is not null;

@@ -8,7 +8,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Zell.Desktop;
 
 /// <summary>
-/// Draws textured, vertex-coloured quads through the drawing effect's dithered sprite technique
+/// Draws textured, vertex-coloured quads through the drawing effect's sprite technique
 /// (or a BasicEffect without it), collecting them while the texture stays the same and drawing
 /// each run in one call. Colours are premultiplied here to match the premultiplied textures.
 /// </summary>

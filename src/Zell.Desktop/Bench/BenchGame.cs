@@ -22,6 +22,7 @@ public sealed class BenchGame : Game
     private BenchPath? path;
     private double lastFrameStart = -1;
     private int frame;
+    private readonly FirstFrame firstFrame;
     private bool simulated;
 
     public BenchGame(Runtime runtime)
@@ -35,6 +36,7 @@ public sealed class BenchGame : Game
         };
         IsFixedTimeStep = false;
         Window.Title = "Zell bench";
+        firstFrame = new FirstFrame(runtime, 1280, 720);
     }
 
     /// <summary>The measured ways of drawing, in the order they ran.</summary>
@@ -52,8 +54,8 @@ public sealed class BenchGame : Game
     private void Begin(bool allowEffect)
     {
         renderer?.Dispose();
-        renderer = new DrawListRenderer(GraphicsDevice, runtime.Log, allowEffect);
-        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free");
+        renderer = new DrawListRenderer(GraphicsDevice, allowEffect);
+        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description);
         Paths.Add(path);
         frame = 0;
         lastFrameStart = -1;
@@ -61,10 +63,10 @@ public sealed class BenchGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!simulated) firstFrame.Wait();
+        simulated = true;
         var pp = GraphicsDevice.PresentationParameters;
         runtime.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (!simulated) runtime.RunFrame(1f / 60f, InputSnapshot.Empty);
-        simulated = true;
         base.Update(gameTime);
     }
 
@@ -76,7 +78,7 @@ public sealed class BenchGame : Game
         lastFrameStart = start;
         renderer!.Submit(runtime.DrawList);
         var updateStart = clock.Elapsed.TotalMilliseconds;
-        runtime.RunFrame(1f / 60f, InputSnapshot.Empty);
+        runtime.RunFrame(FirstFrame.Seconds, InputSnapshot.Empty);
         var updateEnd = clock.Elapsed.TotalMilliseconds;
         renderer.Finish();
         if (frame >= WarmUpFrames)

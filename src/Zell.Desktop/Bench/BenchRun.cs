@@ -44,6 +44,7 @@ public static class BenchRun
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame presented {0:0.000} s after the process started", first));
             foreach (var path in game.Paths)
             {
+                Console.WriteLine(path.Description);
                 Print($"window frame ({path.Name})", path.Frames);
                 Print("  update", path.Updates);
                 Print("  render", path.Renders);

@@ -121,8 +121,14 @@ public sealed class DrawingEffect : IDisposable
             new VertexPositionColorTexture(new Vector3(8, 0, 0), XnaColor.White, Vector2.UnitX),
             new VertexPositionColorTexture(new Vector3(8, 8, 0), XnaColor.White, Vector2.One),
         };
+        var transform = Matrix.CreateOrthographicOffCenter(0, 8, 0, 8, -1, 1);
+        // Blended first, so the driver has prepared the way the world's sprites are drawn.
+        device.BlendState = BlendState.AlphaBlend;
+        ApplySprite(transform, white);
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, quad, 0, 2);
+        device.Clear(XnaColor.Black);
         device.BlendState = BlendState.Opaque;
-        ApplySprite(Matrix.CreateOrthographicOffCenter(0, 8, 0, 8, -1, 1), white);
+        ApplySprite(transform, white);
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, quad, 0, 2);
         device.SetRenderTarget(null);
         var pixels = new XnaColor[64];

@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Zell.Desktop.Effects;
 
 /// <summary>
-/// The GLSL of the drawing effect: textured sprites with dithering, down-sampling for the blur
+/// The GLSL of the drawing effect: textured sprites, down-sampling for the blur
 /// and the one-pass composite of the world picture (shimmer, blur mix, colour grade and glow).
 /// </summary>
 public static class DrawingShaders
@@ -75,15 +75,15 @@ public static class DrawingShaders
             vTex = vs_v2.xy;
         """ + PositionFixup + "}\n";
 
-    private static readonly string SpritePixel = Header + Dither + """
+    // Sprites are the bulk of the frame's pixels: no more work than the texture times the colour.
+    private static readonly string SpritePixel = Header + """
         uniform sampler2D ps_s0;
         varying vec4 vColor;
         varying vec2 vTex;
 
         void main()
         {
-            vec4 c = texture2D(ps_s0, vTex) * vColor;
-            gl_FragColor = vec4(c.rgb + c.a * dither() / 255.0, c.a);
+            gl_FragColor = texture2D(ps_s0, vTex) * vColor;
         }
         """;
 
