@@ -41,7 +41,9 @@ public sealed class DrawingEffect : IDisposable
             failure = drawing.Probe();
             if (failure is null) return drawing;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException or ShaderCompilerException)
+        // Any failure of the driver or of the effect reader (which throws plain exceptions for a
+        // format it does not know) leaves the game on the shader-free path.
+        catch (Exception e)
         {
             failure = e.Message;
         }
