@@ -50,17 +50,9 @@ public sealed class PassRenderer : IPassRenderer
     /// </summary>
     public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
     {
-        var grade = ColorGrade.None;
-        HeatShimmerPass? shimmer = null;
         foreach (var pass in passes)
-        {
-            switch (pass)
-            {
-                case TimeOfDayGradientPass gradient: grade = grade.Then(gradient.Grade()); break;
-                case HeatShimmerPass wave: shimmer = wave; break;
-                case BlurPass blur: Blur(blur); break;
-            }
-        }
+            if (pass is BlurPass blur) Blur(blur);
+        var (grade, shimmer, _, _) = PassComposite.From(passes);
         device.SetRenderTarget(output);
         var (w, h) = (front!.Width, front.Height);
         if (shimmer is null)
