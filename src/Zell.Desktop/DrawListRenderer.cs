@@ -78,7 +78,10 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = Math.Max(first, 0); i < worldQuads.Count; i++)
         {
             if (i == first + 1) batch.SetBlend(BlendState.AlphaBlend);
-            AddQuad(textures.Get(worldQuads[i].Quad.Texture), worldQuads[i].Quad);
+            var quad = worldQuads[i].Quad;
+            var texture = textures.Get(quad.Texture);
+            if (texture is not null && quad.Color.A > 0f && IsStretched(quad, texture, w)) batch.AddStretched(texture, quad);
+            else AddQuad(texture, quad);
         }
         batch.Flush();
         GlFlush.Run();
@@ -96,6 +99,15 @@ public sealed class DrawListRenderer : IDisposable
         foreach (var (texture, quad) in ui) AddQuad(texture, quad);
         batch.Flush();
         DrawCalls = batch.DrawCalls;
+    }
+
+    /// <summary>Whether the quad shows its texels at least twice as large as they are, on both axes.</summary>
+    private static bool IsStretched(in DrawQuad q, Texture2D texture, in System.Numerics.Matrix3x2 toScreen)
+    {
+        var origin = System.Numerics.Vector2.Transform(q.P0, toScreen);
+        var across = (System.Numerics.Vector2.Transform(q.P1, toScreen) - origin).Length();
+        var up = (System.Numerics.Vector2.Transform(q.P3, toScreen) - origin).Length();
+        return across >= 2f * MathF.Abs(q.Uv2.X - q.Uv0.X) * texture.Width && up >= 2f * MathF.Abs(q.Uv2.Y - q.Uv0.Y) * texture.Height;
     }
 
     private void AddQuad(Texture2D? texture, in DrawQuad quad)

@@ -23,6 +23,7 @@ public sealed class QuadBatch : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private Texture2D? texture;
+    private bool smooth;
     private int count;
 
     public QuadBatch(GraphicsDevice device, DrawingEffect? drawing)
@@ -61,6 +62,21 @@ public sealed class QuadBatch : IDisposable
     }
 
     public void Add(Texture2D? tex, in DrawQuad q) => Add(tex, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv2, q.Color);
+
+    /// <summary>A quad of art stretched to at least twice its pixels, which the drawing effect filters itself and dithers.</summary>
+    public void AddStretched(Texture2D tex, in DrawQuad q)
+    {
+        if (drawing is null)
+        {
+            Add(tex, q);
+            return;
+        }
+        Flush();
+        smooth = true;
+        Add(tex, q);
+        Flush();
+        smooth = false;
+    }
 
     public void Add(Texture2D? tex, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2,
         System.Numerics.Vector2 p3, System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv2, EngineColor c) =>
@@ -106,7 +122,8 @@ public sealed class QuadBatch : IDisposable
     public void Flush()
     {
         if (count == 0 || texture is null) return;
-        if (drawing is not null) drawing.ApplySprite(transform, texture);
+        if (drawing is not null && smooth) drawing.ApplySmoothSprite(transform, texture);
+        else if (drawing is not null) drawing.ApplySprite(transform, texture);
         else
         {
             effect.Texture = texture;

@@ -63,6 +63,15 @@ public sealed class DrawingEffect : IDisposable
         effect.Techniques[DrawingShaders.Sprite].Passes[0].Apply();
     }
 
+    /// <summary>As <see cref="ApplySprite"/>, for art stretched over more pixels than it has: filtered here and dithered.</summary>
+    public void ApplySmoothSprite(in Matrix transform, Texture2D texture)
+    {
+        effect.Parameters[DrawingShaders.Transform].SetValue(transform);
+        effect.Parameters[DrawingShaders.Texture].SetValue(texture);
+        effect.Parameters[DrawingShaders.SourceTexel].SetValue(new Vector4(1f / texture.Width, 1f / texture.Height, texture.Width, texture.Height));
+        effect.Techniques[DrawingShaders.SpriteSmooth].Passes[0].Apply();
+    }
+
     /// <summary>Fills the current target with <paramref name="source"/> averaged over blocks of <paramref name="factor"/> pixels.</summary>
     public void DrawDown(Texture2D source, int factor)
     {
@@ -126,6 +135,8 @@ public sealed class DrawingEffect : IDisposable
         var transform = Matrix.CreateOrthographicOffCenter(0, 8, 0, 8, -1, 1);
         // Blended first, so the driver has prepared the way the world's sprites are drawn.
         device.BlendState = BlendState.AlphaBlend;
+        ApplySmoothSprite(transform, white);
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, quad, 0, 2);
         ApplySprite(transform, white);
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, quad, 0, 2);
         device.Clear(XnaColor.Black);

@@ -5,12 +5,13 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Zell.Desktop.Effects;
 
 /// <summary>
-/// The GLSL of the drawing effect: textured sprites, down-sampling for the blur
+/// The GLSL of the drawing effect: textured sprites (stretched ones filtered and dithered here), down-sampling for the blur
 /// and the one-pass composite of the world picture (shimmer, blur mix, colour grade and glow).
 /// </summary>
 public static class DrawingShaders
 {
     public const string Sprite = "Sprite";
+    public const string SpriteSmooth = "SpriteSmooth";
     public const string Composite = "Composite";
     public const string CompositeSharp = "CompositeSharp";
 
@@ -113,6 +114,24 @@ public static class DrawingShaders
 
         """;
 
+    // Stretched art: the driver may filter 8-bit textures in 8 bits, which turns a stretched
+    // gradient into steps; blending the four nearest texels here keeps the fractions, and the
+    // dither turns them into pixels. SourceTexel holds 1 / size in xy and the size in zw.
+    private static readonly string SpriteSmoothPixel = Header + Dither + PixelUniforms + """
+        varying vec4 vColor;
+
+        void main()
+        {
+            vec2 p = vTex * SourceTexel.zw - 0.5;
+            vec2 f = fract(p);
+            vec2 at = (floor(p) + 0.5) * SourceTexel.xy;
+            vec4 low = mix(texture2D(ps_s0, at), texture2D(ps_s0, at + vec2(SourceTexel.x, 0.0)), f.x);
+            vec4 high = mix(texture2D(ps_s0, at + vec2(0.0, SourceTexel.y)), texture2D(ps_s0, at + SourceTexel.xy), f.x);
+            vec4 c = mix(low, high, f.y) * vColor;
+            gl_FragColor = vec4(c.rgb + c.a * dither() / 255.0, c.a);
+        }
+        """;
+
     // The shimmer sways each row by a sum of two waves, weaker towards the top (as HeatShimmerPass.OffsetAt);
     // Mix holds the blur's weight per channel in rgb and the sharp picture's weight in a.
     private static string CompositePixel(bool blur) => Header + Dither + PixelUniforms + (blur ? "uniform sampler2D ps_s1;\n" : "") + """
@@ -177,10 +196,12 @@ public static class DrawingShaders
             }),
             new("CompositePixel", false, CompositePixel(blur: true), new[] { 1 }, new[] { world, blurred }, Array.Empty<ShaderAttribute>()),
             new("CompositeSharpPixel", false, CompositePixel(blur: false), new[] { 1 }, new[] { world }, Array.Empty<ShaderAttribute>()),
+            new("SpriteSmoothPixel", false, SpriteSmoothPixel, new[] { 1 }, new[] { world }, Array.Empty<ShaderAttribute>()),
         };
         var techniques = new List<EffectTechniqueInfo>
         {
             new(Sprite, 0, 1),
+            new(SpriteSmooth, 0, 5),
             new(Composite, 2, 3),
             new(CompositeSharp, 2, 4),
         };
