@@ -80,7 +80,7 @@ public sealed class DrawListRenderer : IDisposable
             if (i == first + 1) batch.SetBlend(BlendState.AlphaBlend);
             var quad = worldQuads[i].Quad;
             var texture = textures.Get(quad.Texture);
-            if (texture is not null && quad.Color.A > 0f && IsStretched(quad, texture, w)) batch.AddStretched(texture, quad);
+            if (texture is not null && quad.Color.A > 0f && IsStretched(quad, texture.Width, texture.Height, w)) batch.AddStretched(texture, quad);
             else AddQuad(texture, quad);
         }
         batch.Flush();
@@ -102,12 +102,12 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Whether the quad shows its texels at least twice as large as they are, on both axes.</summary>
-    private static bool IsStretched(in DrawQuad q, Texture2D texture, in System.Numerics.Matrix3x2 toScreen)
+    internal static bool IsStretched(in DrawQuad q, int textureWidth, int textureHeight, in System.Numerics.Matrix3x2 toScreen)
     {
         var origin = System.Numerics.Vector2.Transform(q.P0, toScreen);
         var across = (System.Numerics.Vector2.Transform(q.P1, toScreen) - origin).Length();
         var up = (System.Numerics.Vector2.Transform(q.P3, toScreen) - origin).Length();
-        return across >= 2f * MathF.Abs(q.Uv2.X - q.Uv0.X) * texture.Width && up >= 2f * MathF.Abs(q.Uv2.Y - q.Uv0.Y) * texture.Height;
+        return across >= 2f * MathF.Abs(q.Uv2.X - q.Uv0.X) * textureWidth && up >= 2f * MathF.Abs(q.Uv2.Y - q.Uv0.Y) * textureHeight;
     }
 
     private void AddQuad(Texture2D? texture, in DrawQuad quad)

@@ -55,4 +55,19 @@ public class OpaqueCoverTests
         Assert.Equal(-1, cover.Find(new[] { new WorldQuad(rotated, default) }, Matrix3x2.Identity, 100, 50));
         Assert.Equal(-1, cover.Find(new[] { new WorldQuad(seeThrough, default) }, Matrix3x2.Identity, 100, 50));
     }
+
+    [Theory]
+    [InlineData(4f, 4f, 1f, true)]
+    [InlineData(2f, 2f, 1f, true)]
+    [InlineData(4f, 1.9f, 1f, false)]
+    [InlineData(1f, 1f, 1f, false)]
+    [InlineData(1f, 1f, 2f, true)]
+    public void Quads_showing_each_texel_at_least_twice_as_large_on_both_axes_count_as_stretched(float scaleX, float scaleY, float zoom, bool stretched)
+    {
+        // A 50 x 20 pixel region of a 100 x 100 texture, drawn at the given scale and camera zoom.
+        var quad = DrawQuad.Transformed(Vector2.Zero, new Vector2(50 * scaleX, 20 * scaleY), Matrix3x2.Identity, null,
+            new Vector2(0.25f, 0.5f), new Vector2(0.75f, 0.7f), Color.White);
+
+        Assert.Equal(stretched, DrawListRenderer.IsStretched(quad, 100, 100, Matrix3x2.CreateScale(zoom)));
+    }
 }
