@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Zell.Engine.Audio;
 using Zell.Engine.Core;
 using Zell.Engine.Input;
 
@@ -8,7 +9,8 @@ namespace Zell.Desktop;
 
 /// <summary>
 /// The window: feeds device input and frame time to the runtime, renders its draw list and
-/// optionally saves the last frame as a PNG.
+/// optionally saves the last frame as a PNG. Each frame's world goes to the driver before the
+/// next frame is simulated, so both run at the same time; the frame's passes and UI follow.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -18,8 +20,12 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly MonoGameInput input = new();
     private DrawListRenderer? renderer;
+    private readonly IAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
+    private readonly FirstFrame firstFrame;
+    private bool simulated;
+    private TimeSpan unsimulated;
 
     public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath)
     {
@@ -41,6 +47,10 @@ public sealed class DesktopGame : Game
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
         Window.KeyDown += (_, e) => input.OnKey(e.Key, pressed: true);
         Window.KeyUp += (_, e) => input.OnKey(e.Key, pressed: false);
+        // The sound output joins after the first frame, which runs on a worker while the window starts.
+        audio = runtime.Audio.Sink;
+        runtime.Audio.Sink = null;
+        firstFrame = new FirstFrame(runtime, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
 
     /// <summary>0 after a clean run, 1 when the game reported errors or the screenshot failed.</summary>
@@ -54,6 +64,7 @@ public sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!simulated) StartAfterFirstFrame();
         ApplyFrameRate();
         var bounds = GraphicsDevice.PresentationParameters;
         runtime.Screen.Resize(bounds.BackBufferWidth, bounds.BackBufferHeight);
@@ -62,12 +73,29 @@ public sealed class DesktopGame : Game
         if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
         fullscreenKeyWasDown = fullscreenDown;
 
+        // Every frame after the first is simulated while the frame before it is drawn, with the
+        // time that passed in the tick before.
+        unsimulated += gameTime.ElapsedGameTime;
+        base.Update(gameTime);
+    }
+
+    /// <summary>Waits for the first frame, then gives the runtime its sound output.</summary>
+    private void StartAfterFirstFrame()
+    {
+        firstFrame.Wait();
+        simulated = true;
+        runtime.Log.Info(renderer!.Description);
+        runtime.Audio.Sink = audio;
+        if (runtime.QuitRequested) Exit();
+    }
+
+    private void Simulate(KeyboardState keyboard, TimeSpan elapsed)
+    {
         var active = IsActive || frameLimit is not null;
         if (!active) input.Discard();
         var snapshot = active ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height) : InputSnapshot.Empty;
-        runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        runtime.RunFrame((float)elapsed.TotalSeconds, snapshot);
         if (runtime.QuitRequested) Exit();
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -77,7 +105,14 @@ public sealed class DesktopGame : Game
         // The last frame of a screenshot run is drawn off screen: the window's first frames may
         // not cover the whole window yet, a render target always does.
         if (last && screenshotPath is not null) SaveScreenshot(screenshotPath);
-        else renderer!.Render(runtime.DrawList);
+        else if (last) renderer!.Render(runtime.DrawList);
+        else
+        {
+            renderer!.Submit(runtime.DrawList);
+            Simulate(Keyboard.GetState(), unsimulated);
+            unsimulated = TimeSpan.Zero;
+            renderer.Finish();
+        }
         if (last)
         {
             if (runtime.Errors.Count > 0) ExitCode = 1;
@@ -117,7 +152,7 @@ public sealed class DesktopGame : Game
         if (disposing)
         {
             renderer?.Dispose();
-            (runtime.Audio.Sink as IDisposable)?.Dispose();
+            (audio as IDisposable)?.Dispose();
             input.Dispose();
         }
         base.Dispose(disposing);

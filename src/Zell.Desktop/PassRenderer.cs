@@ -11,7 +11,7 @@ namespace Zell.Desktop;
 /// to the screen is tinted by the colour grade's vertex colours (a multiply) and, with a
 /// shimmer, made of 2-pixel strips shifted by waves; the grade's glow is then added.
 /// </summary>
-public sealed class PassRenderer : IDisposable
+public sealed class PassRenderer : IPassRenderer
 {
     private const int StripHeight = 2;
 
@@ -25,25 +25,22 @@ public sealed class PassRenderer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly QuadBatch batch;
-    private readonly RenderTarget2D?[] halves = new RenderTarget2D?[3];
+    private readonly RenderTargets targets;
     private RenderTarget2D? front;
 
     public PassRenderer(GraphicsDevice device, QuadBatch batch)
     {
         this.device = device;
         this.batch = batch;
+        targets = new RenderTargets(device, 4);
     }
 
-    /// <summary>The target the world is drawn into before the passes, sized to the back buffer.</summary>
-    public RenderTarget2D BeginWorld(int width, int height)
+    public string Description => "shader-free passes (render targets, vertex colours, strips)";
+
+    public void BeginWorld(int width, int height)
     {
-        if (front is null || front.Width != width || front.Height != height)
-        {
-            DisposeTargets();
-            front = NewTarget(width, height);
-        }
+        front = targets.Get(0, width, height);
         device.SetRenderTarget(front);
-        return front;
     }
 
     /// <summary>
@@ -53,17 +50,9 @@ public sealed class PassRenderer : IDisposable
     /// </summary>
     public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
     {
-        var grade = ColorGrade.None;
-        HeatShimmerPass? shimmer = null;
         foreach (var pass in passes)
-        {
-            switch (pass)
-            {
-                case TimeOfDayGradientPass gradient: grade = grade.Then(gradient.Grade()); break;
-                case HeatShimmerPass wave: shimmer = wave; break;
-                case BlurPass blur: Blur(blur); break;
-            }
-        }
+            if (pass is BlurPass blur) Blur(blur);
+        var (grade, shimmer, _, _) = PassComposite.From(passes);
         device.SetRenderTarget(output);
         var (w, h) = (front!.Width, front.Height);
         if (shimmer is null)
@@ -107,14 +96,14 @@ public sealed class PassRenderer : IDisposable
         RenderTarget2D source = front!;
         for (var i = 0; i < steps; i++)
         {
-            var target = Half(i, source.Width, source.Height);
+            var target = Half(i);
             device.SetRenderTarget(target);
             Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
             source = target;
         }
         for (var i = steps - 2; i >= 0; i--)
         {
-            var target = halves[i]!;
+            var target = Half(i);
             device.SetRenderTarget(target);
             Copy(source, target.Width, target.Height, BlendState.Opaque, EngineColor.White);
             source = target;
@@ -131,28 +120,13 @@ public sealed class PassRenderer : IDisposable
         batch.Flush();
     }
 
-    private RenderTarget2D Half(int index, int width, int height)
+    /// <summary>The world picture halved <paramref name="index"/> + 1 times.</summary>
+    private RenderTarget2D Half(int index)
     {
-        var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var target = halves[index];
-        if (target is not null && target.Width == w && target.Height == h) return target;
-        target?.Dispose();
-        return halves[index] = NewTarget(w, h);
+        var (w, h) = (front!.Width, front.Height);
+        for (var i = 0; i <= index; i++) (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+        return targets.Get(1 + index, w, h);
     }
 
-    private RenderTarget2D NewTarget(int width, int height) =>
-        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-
-    private void DisposeTargets()
-    {
-        front?.Dispose();
-        front = null;
-        for (var i = 0; i < halves.Length; i++)
-        {
-            halves[i]?.Dispose();
-            halves[i] = null;
-        }
-    }
-
-    public void Dispose() => DisposeTargets();
+    public void Dispose() => targets.Dispose();
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Zell.Desktop.Effects;
 using Zell.Engine.Drawing;
 using EngineColor = Zell.Engine.Drawing.Color;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -7,9 +8,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Zell.Desktop;
 
 /// <summary>
-/// Draws textured, vertex-coloured quads through one BasicEffect, collecting them while the
-/// texture stays the same and drawing each run in one call. Colours are premultiplied here to
-/// match the premultiplied textures.
+/// Draws textured, vertex-coloured quads through the drawing effect's sprite technique
+/// (or a BasicEffect without it), collecting them while the texture stays the same and drawing
+/// each run in one call. Colours are premultiplied here to match the premultiplied textures.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
@@ -17,14 +18,18 @@ public sealed class QuadBatch : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
+    private readonly DrawingEffect? drawing;
+    private Matrix transform;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private Texture2D? texture;
+    private bool smooth;
     private int count;
 
-    public QuadBatch(GraphicsDevice device)
+    public QuadBatch(GraphicsDevice device, DrawingEffect? drawing)
     {
         this.device = device;
+        this.drawing = drawing;
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { XnaColor.White });
@@ -49,6 +54,7 @@ public sealed class QuadBatch : IDisposable
         effect.World = world;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        transform = world * effect.Projection;
         device.BlendState = blend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
@@ -56,6 +62,21 @@ public sealed class QuadBatch : IDisposable
     }
 
     public void Add(Texture2D? tex, in DrawQuad q) => Add(tex, q.P0, q.P1, q.P2, q.P3, q.Uv0, q.Uv2, q.Color);
+
+    /// <summary>A quad of art stretched to at least twice its pixels, which the drawing effect filters itself and dithers.</summary>
+    public void AddStretched(Texture2D tex, in DrawQuad q)
+    {
+        if (drawing is null)
+        {
+            Add(tex, q);
+            return;
+        }
+        Flush();
+        smooth = true;
+        Add(tex, q);
+        Flush();
+        smooth = false;
+    }
 
     public void Add(Texture2D? tex, System.Numerics.Vector2 p0, System.Numerics.Vector2 p1, System.Numerics.Vector2 p2,
         System.Numerics.Vector2 p3, System.Numerics.Vector2 uv0, System.Numerics.Vector2 uv2, EngineColor c) =>
@@ -90,15 +111,25 @@ public sealed class QuadBatch : IDisposable
 
     private static XnaColor Premultiply(EngineColor c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
+    /// <summary>Changes the blend state for what follows, drawing what was collected first.</summary>
+    public void SetBlend(BlendState blend)
+    {
+        if (device.BlendState == blend) return;
+        Flush();
+        device.BlendState = blend;
+    }
+
     public void Flush()
     {
         if (count == 0 || texture is null) return;
-        effect.Texture = texture;
-        foreach (var pass in effect.CurrentTechnique.Passes)
+        if (drawing is not null && smooth) drawing.ApplySmoothSprite(transform, texture);
+        else if (drawing is not null) drawing.ApplySprite(transform, texture);
+        else
         {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
+            effect.Texture = texture;
+            effect.CurrentTechnique.Passes[0].Apply();
         }
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
         DrawCalls++;
         count = 0;
     }

@@ -6,8 +6,10 @@ using Zell.Engine.Input;
 namespace Zell.Desktop.Bench;
 
 /// <summary>
-/// Renders the bench scene as fast as the machine allows (no vertical sync, no fixed step) and
-/// times each frame: the whole frame, the runtime's update and the rendering.
+/// Renders a scene as fast as the machine allows (no vertical sync, no fixed step) and times each
+/// frame: the whole frame, the runtime's update and the rendering. Frames are drawn as the game
+/// draws them (the next frame simulated while the driver draws the world); the drawing effect is
+/// measured first, then the shader-free passes on the same scene.
 /// </summary>
 public sealed class BenchGame : Game
 {
@@ -17,8 +19,11 @@ public sealed class BenchGame : Game
     private readonly Runtime runtime;
     private readonly Stopwatch clock = new();
     private DrawListRenderer? renderer;
+    private BenchPath? path;
     private double lastFrameStart = -1;
     private int frame;
+    private readonly FirstFrame firstFrame;
+    private bool simulated;
 
     public BenchGame(Runtime runtime)
     {
@@ -31,42 +36,72 @@ public sealed class BenchGame : Game
         };
         IsFixedTimeStep = false;
         Window.Title = "Zell bench";
+        firstFrame = new FirstFrame(runtime, 1280, 720);
     }
 
-    public FrameTimes Frames { get; } = new();
+    /// <summary>The measured ways of drawing, in the order they ran.</summary>
+    public List<BenchPath> Paths { get; } = new();
 
-    public FrameTimes Updates { get; } = new();
-
-    public FrameTimes Renders { get; } = new();
-
-    public int DrawCalls => renderer?.DrawCalls ?? 0;
+    /// <summary>Seconds from the start of the process to the first presented frame.</summary>
+    public double? FirstFrameSeconds { get; private set; }
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice);
+        Begin(allowEffect: true);
         clock.Start();
+    }
+
+    private void Begin(bool allowEffect)
+    {
+        renderer?.Dispose();
+        renderer = new DrawListRenderer(GraphicsDevice, allowEffect);
+        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description);
+        Paths.Add(path);
+        frame = 0;
+        lastFrameStart = -1;
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (!simulated) firstFrame.Wait();
+        simulated = true;
         var pp = GraphicsDevice.PresentationParameters;
         runtime.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
-        var start = clock.Elapsed.TotalMilliseconds;
-        runtime.RunFrame(1f / 60f, InputSnapshot.Empty);
-        if (frame >= WarmUpFrames) Updates.Add(clock.Elapsed.TotalMilliseconds - start);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var p = path!;
         var start = clock.Elapsed.TotalMilliseconds;
-        if (frame > WarmUpFrames) Frames.Add(start - lastFrameStart);
+        if (frame > WarmUpFrames) p.Frames.Add(start - lastFrameStart);
         lastFrameStart = start;
-        renderer!.Render(runtime.DrawList);
-        if (frame >= WarmUpFrames) Renders.Add(clock.Elapsed.TotalMilliseconds - start);
+        renderer!.Submit(runtime.DrawList);
+        var updateStart = clock.Elapsed.TotalMilliseconds;
+        runtime.RunFrame(FirstFrame.Seconds, InputSnapshot.Empty);
+        var updateEnd = clock.Elapsed.TotalMilliseconds;
+        renderer.Finish();
+        if (frame >= WarmUpFrames)
+        {
+            p.Updates.Add(updateEnd - updateStart);
+            p.Renders.Add(clock.Elapsed.TotalMilliseconds - start - (updateEnd - updateStart));
+        }
+        p.DrawCalls = renderer.DrawCalls;
+        p.Passes = runtime.DrawList.Passes.Count;
+        p.WorldQuads = runtime.DrawList.World.Count;
         frame++;
-        if (Frames.Count >= MeasuredFrames) Exit();
+        if (p.Frames.Count >= MeasuredFrames)
+        {
+            if (renderer.UsesEffect) Begin(allowEffect: false);
+            else Exit();
+        }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
     protected override void Dispose(bool disposing)

@@ -5,31 +5,57 @@ using Zell.Engine.Hosting;
 
 namespace Zell.Desktop.Bench;
 
-/// <summary>The --bench mode: the busy scene in a window, then the same scene headless, with their frame times.</summary>
+/// <summary>
+/// The --bench mode: a scene in a window (the busy test scene, or any scene of the game by name),
+/// then the same scene headless, with their frame times and the time to the first frame.
+/// </summary>
 public static class BenchRun
 {
     private const double BudgetMs = 1000.0 / 60.0;
 
-    public static int Run(ulong seed)
+    public static int Run(ulong seed, string? scene)
     {
         if (typeof(Runtime).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false) is [DebuggableAttribute { IsJITOptimizerDisabled: true }])
             Console.WriteLine("note: this is a Debug build without JIT optimisation; measure with -c Release");
-        var windowed = CreateRuntime(seed);
-        BenchTextPanel.Add(windowed);
+        var dataDirectory = Path.Combine(Path.GetTempPath(), $"zell-bench-{Environment.ProcessId}");
+        try
+        {
+            return Measure(() => CreateRuntime(seed, scene, dataDirectory), scene is null, seed);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"Zell: {e.Message}");
+            return 2;
+        }
+        finally
+        {
+            if (Directory.Exists(dataDirectory)) Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private static int Measure(Func<Runtime> create, bool withTextPanel, ulong seed)
+    {
+        var windowed = create();
+        if (withTextPanel) BenchTextPanel.Add(windowed);
         using (var game = new BenchGame(windowed))
         {
             game.Run();
-            Print("window frame", game.Frames);
-            Print("  update", game.Updates);
-            Print("  render", game.Renders);
-            Console.WriteLine($"  {windowed.DrawList.World.Count} world quads, {windowed.DrawList.Passes.Count} passes, "
-                + $"{game.DrawCalls} draw calls, {windowed.Drawing.Art.Pages.Count()} atlas pages, "
-                + $"{windowed.Drawing.Renderers.Count} renderers");
+            if (game.FirstFrameSeconds is { } first)
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first frame presented {0:0.000} s after the process started", first));
+            foreach (var path in game.Paths)
+            {
+                Console.WriteLine(path.Description);
+                Print($"window frame ({path.Name})", path.Frames);
+                Print("  update", path.Updates);
+                Print("  render", path.Renders);
+                Console.WriteLine($"  {path.WorldQuads} world quads, {path.Passes} passes, {path.DrawCalls} draw calls");
+            }
+            Console.WriteLine($"  {windowed.Drawing.Art.Pages.Count()} atlas pages, {windowed.Drawing.Renderers.Count} renderers");
         }
 
-        var headless = CreateRuntime(seed);
+        var headless = create();
         Print("headless update", TimeHeadless(headless, buildDrawList: false));
-        var offscreen = CreateRuntime(seed);
+        var offscreen = create();
         Print("headless update with the draw list built", TimeHeadless(offscreen, buildDrawList: true));
         var musicFine = BenchMusic.Run(seed);
         var errors = windowed.Errors.Count + headless.Errors.Count + offscreen.Errors.Count;
@@ -52,8 +78,13 @@ public static class BenchRun
         return times;
     }
 
-    private static Runtime CreateRuntime(ulong seed)
+    /// <summary>The busy test scene, or the named scene of the game with a data folder of its own (the player's saves stay untouched).</summary>
+    private static Runtime CreateRuntime(ulong seed, string? scene, string dataDirectory)
     {
+        if (scene is not null)
+        {
+            return GameBoot.Create(DesktopServices.Options(new GameOptions { DataDirectory = dataDirectory, Seed = seed, StartScene = scene }, window: true));
+        }
         var runtime = new Runtime(seed);
         runtime.Scenes.Register(BenchScene.Name, BenchScene.Build);
         runtime.Scenes.LoadSceneAsync(BenchScene.Name);

@@ -23,7 +23,7 @@ public static class BenchTextPanel
             var line = panel.CreateChild($"Line{i}");
             line.AddComponent<RichText>(t =>
             {
-                t.Text = $"Zell bench line {i + 1}: walking to the stream and home again";
+                t.Text = $"Zell bench line {i + 1}: to the stream and home";
                 t.Color = new Color(0.96f, 0.92f, 0.84f);
                 t.Content.FontSize = 28;
                 t.RaycastTarget = false;

@@ -15,7 +15,16 @@ public sealed record HeatShimmerPass(float Strength, float Speed, float Time) : 
     {
         // Stronger near the ground, where the air is hottest.
         var falloff = 1f - 0.6f * Math.Clamp(v, 0f, 1f);
-        var phase = v * Waves * 2f * MathF.PI + Time * Speed * 0.05f;
-        return Strength * 0.3f * falloff * (MathF.Sin(phase) + 0.35f * MathF.Sin(phase * 2.3f + 1.7f));
+        var phase = v * WaveFrequency + Phase;
+        return Amplitude * falloff * (MathF.Sin(phase) + 0.35f * MathF.Sin(phase * 2.3f + 1.7f));
     }
+
+    /// <summary>The largest sway of the main wave at the bottom of the screen, in screen heights.</summary>
+    public float Amplitude => Strength * 0.3f;
+
+    /// <summary>The waves' phase at the bottom of the screen at <see cref="Time"/>, in radians.</summary>
+    public float Phase => Time * Speed * 0.05f;
+
+    /// <summary>Radians of the main wave per screen height.</summary>
+    public static float WaveFrequency => Waves * 2f * MathF.PI;
 }

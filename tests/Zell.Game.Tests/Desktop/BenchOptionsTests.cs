@@ -10,6 +10,7 @@ public class BenchOptionsTests
     [InlineData("--bench --seed 4", true, null)]
     [InlineData("--bench --headless", false, "--bench needs a window, not --headless")]
     [InlineData("--scene DemoArt", false, null)]
+    [InlineData("--bench --scene DemoArt", true, null)]
     public void Bench_option_is_parsed_and_needs_a_window(string args, bool bench, string? error)
     {
         var options = CommandLine.Parse(args.Split(' '), out var message);
@@ -30,5 +31,14 @@ public class BenchOptionsTests
 
         Assert.Equal(median, times.Median);
         Assert.Equal(p95, times.P95);
+    }
+
+    [Fact]
+    public void Benching_an_unknown_scene_fails_before_opening_a_window_and_leaves_no_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"zell-bench-{Environment.ProcessId}");
+
+        Assert.Equal(2, BenchRun.Run(1, "NoSuchScene"));
+        Assert.False(Directory.Exists(folder));
     }
 }
