@@ -19,14 +19,17 @@ for face in NotoSansArabic-Regular NotoSansHebrew-Regular NotoSansThai-Regular; 
   pyftsubset "$core/$face.ttf" --output-file="$out/$face.ttf" --unicodes='*' --layout-features='*' --no-hinting
 done
 
-# CJK: one face per written form, each cut down to the table's ideographs, kana and hangul.
+# CJK: one face per written form, each cut down to the table's ideographs, kana and hangul, so a
+# character of any CJK text takes the form of the language it is laid out in.
 chars=$(mktemp)
 trap 'rm -f "$chars"' EXIT
 python3 - "$terms" > "$chars" <<'PY'
 import sys
 text = open(sys.argv[1], encoding="utf-8").read()
 wide = sorted({c for c in text if ord(c) >= 0x2E80 and not 0xFB00 <= ord(c) <= 0xFDFF and not 0xFE70 <= ord(c) <= 0xFEFF})
-print("".join(wide) + "\u3000\u3001\u3002\uFF01\uFF0C\uFF1A\uFF1B\uFF1F\u300C\u300D\u30FC")
+# Full-width punctuation and digits, brackets and the kana middle dot and long mark, whether the table uses them yet or not.
+print("".join(wide) + "\u3000\u3001\u3002\u3008\u3009\u300A\u300B\u300C\u300D\u300E\u300F\u3010\u3011\u301C\u30FB\u30FC"
+      + "".join(chr(c) for c in range(0xFF01, 0xFF5F)))
 PY
 # Collection index of each form inside Debian's Noto Sans CJK collection.
 for entry in JP:0 KR:1 SC:2 TC:3; do
