@@ -1,5 +1,6 @@
 #!/bin/sh
 # Rebuilds content/fonts/ from Debian's Noto faces (apt-get install fonts-noto-core fonts-noto-cjk fonttools).
+# PYTHON names a Python that has Debian's fontTools (/usr/bin/python3 unless set).
 # The CJK faces keep only the characters the localization table uses: run again after adding terms.
 set -eu
 here=$(cd "$(dirname "$0")/.." && pwd)
@@ -18,6 +19,21 @@ pyftsubset "$core/NotoSans-Regular.ttf" --output-file="$out/NotoSans-Regular.ttf
 for face in NotoSansArabic-Regular NotoSansHebrew-Regular NotoSansThai-Regular; do
   pyftsubset "$core/$face.ttf" --output-file="$out/$face.ttf" --unicodes='*' --layout-features='*' --no-hinting
 done
+
+# Noto Sans Arabic keeps room for marks stacked three deep above and below; the table's texts
+# carry at most one mark on a letter, so its lines are set closer, about as far apart as Latin ones.
+"${PYTHON:-/usr/bin/python3}" - "$out/NotoSansArabic-Regular.ttf" <<'PY'
+import sys
+from fontTools.ttLib import TTFont
+path = sys.argv[1]
+font = TTFont(path)
+ascent, descent = 1150, -500
+font["hhea"].ascent, font["hhea"].descent = ascent, descent
+os2 = font["OS/2"]
+os2.sTypoAscender, os2.sTypoDescender = ascent, descent
+os2.usWinAscent, os2.usWinDescent = ascent, -descent
+font.save(path)
+PY
 
 # CJK: one face per written form, each cut down to the table's ideographs, kana and hangul, so a
 # character of any CJK text takes the form of the language it is laid out in.

@@ -12,6 +12,7 @@ public static class DevelopmentCatalog
     {
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
+        (DemoSubtitlesSceneBuilder.SceneName, DemoSubtitlesSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),

@@ -13,11 +13,6 @@ namespace Zell.Game.Tests.Localization;
 /// </summary>
 public partial class TermTableContentTests
 {
-    // Subtitles at the 1920x1080 reference: about forty Latin characters a line.
-    private const float SubtitleFontSize = 44f;
-    private const float SubtitleWidth = 960f;
-    private const int SubtitleLines = 2;
-
     private static readonly Lazy<TermTable> Terms = new(() => TermTable.Load(ContentRoot.PathOf(Localizer.ContentTable), LanguageCodes.All));
     private static readonly Lazy<IReadOnlyList<string>> Untranslated = new(() => KeyList("untranslated.txt"));
     private static readonly Lazy<Dictionary<string, HashSet<string>?>> SameAsEnglish = new(ReadSameAsEnglish);
@@ -88,7 +83,7 @@ public partial class TermTableContentTests
             foreach (var rune in missing) faults.Add($"{key}: no face has U+{rune.Value:X4} '{rune}'");
             if (missing.Count > 0) continue;
 
-            var layout = TextLayouter.Layout(text, new TextSettings(SubtitleFontSize, Language: language));
+            var layout = TextLayouter.Layout(text, new TextSettings(SubtitleStyle.FontSize, Language: language));
             var characters = text.EnumerateRunes().ToArray();
             foreach (var glyph in layout.Glyphs)
             {
@@ -102,17 +97,17 @@ public partial class TermTableContentTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Subtitle_chunks_fit_two_lines_at_the_reference_resolution(string language)
+    public void Subtitle_chunks_fit_the_subtitle_box_in_two_lines(string language)
     {
-        var settings = new TextSettings(SubtitleFontSize, SubtitleWidth, TextAlign.Center, language);
+        var settings = new TextSettings(SubtitleStyle.FontSize, SubtitleStyle.Width, TextAlign.Center, language);
         var faults = new List<string>();
         foreach (var key in Terms.Value.Keys.Where(key => SubtitleChunkKey().IsMatch(key)).Order(StringComparer.Ordinal))
         {
             var text = Terms.Value.Get(key, language);
             if (text is null) continue;
             var layout = TextLayouter.Layout(text, settings);
-            if (layout.LineCount > SubtitleLines || layout.Width > SubtitleWidth + 0.5f)
-                faults.Add($"{key}: {layout.LineCount} lines, {layout.Width:F0} wide: {text}");
+            if (layout.LineCount > SubtitleStyle.MaxLines || layout.Width > SubtitleStyle.Width + 0.5f || layout.Height > SubtitleStyle.Height)
+                faults.Add($"{key}: {layout.LineCount} lines, {layout.Width:F0} by {layout.Height:F0}: {text}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
