@@ -26,7 +26,7 @@ done
 import sys
 from fontTools.ttLib import TTFont
 path = sys.argv[1]
-font = TTFont(path)
+font = TTFont(path, recalcTimestamp=False)
 ascent, descent = 1150, -500
 font["hhea"].ascent, font["hhea"].descent = ascent, descent
 os2 = font["OS/2"]
