@@ -19,6 +19,8 @@ public partial class TermTableContentTests
 
     public static TheoryData<string> Languages => new(LanguageCodes.All);
 
+    public static TheoryData<string> OtherLanguages => new(LanguageCodes.All.Where(language => language != LanguageCodes.English));
+
     [GeneratedRegex(@"^vo_.+_[0-9]+$")]
     private static partial Regex SubtitleChunkKey();
 
@@ -38,10 +40,9 @@ public partial class TermTableContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(OtherLanguages))]
     public void Texts_differ_from_the_english_unless_marked(string language)
     {
-        if (language == LanguageCodes.English) return;
         var copied = TranslatedKeys().Where(key =>
             Terms.Value.Get(key, language) == Terms.Value.Get(key, LanguageCodes.English)
             && HasLetters(Terms.Value.Get(key, language))
