@@ -1,5 +1,6 @@
 #!/bin/sh
 # Rebuilds content/fonts/ from Debian's Noto faces (apt-get install fonts-noto-core fonts-noto-cjk fonttools).
+# PYTHON names a Python that has Debian's fontTools (/usr/bin/python3 unless set).
 # The CJK faces keep only the characters the localization table uses: run again after adding terms.
 set -eu
 here=$(cd "$(dirname "$0")/.." && pwd)
@@ -19,14 +20,32 @@ for face in NotoSansArabic-Regular NotoSansHebrew-Regular NotoSansThai-Regular; 
   pyftsubset "$core/$face.ttf" --output-file="$out/$face.ttf" --unicodes='*' --layout-features='*' --no-hinting
 done
 
-# CJK: one face per written form, each cut down to the table's ideographs, kana and hangul.
+# Noto Sans Arabic keeps room for marks stacked three deep above and below; the table's texts
+# carry at most one mark on a letter, so its lines are set closer, about as far apart as Latin ones.
+"${PYTHON:-/usr/bin/python3}" - "$out/NotoSansArabic-Regular.ttf" <<'PY'
+import sys
+from fontTools.ttLib import TTFont
+path = sys.argv[1]
+font = TTFont(path, recalcTimestamp=False)
+ascent, descent = 1150, -500
+font["hhea"].ascent, font["hhea"].descent = ascent, descent
+os2 = font["OS/2"]
+os2.sTypoAscender, os2.sTypoDescender = ascent, descent
+os2.usWinAscent, os2.usWinDescent = ascent, -descent
+font.save(path)
+PY
+
+# CJK: one face per written form, each cut down to the table's ideographs, kana and hangul, so a
+# character of any CJK text takes the form of the language it is laid out in.
 chars=$(mktemp)
 trap 'rm -f "$chars"' EXIT
 python3 - "$terms" > "$chars" <<'PY'
 import sys
 text = open(sys.argv[1], encoding="utf-8").read()
 wide = sorted({c for c in text if ord(c) >= 0x2E80 and not 0xFB00 <= ord(c) <= 0xFDFF and not 0xFE70 <= ord(c) <= 0xFEFF})
-print("".join(wide) + "\u3000\u3001\u3002\uFF01\uFF0C\uFF1A\uFF1B\uFF1F\u300C\u300D\u30FC")
+# Full-width punctuation and digits, brackets and the kana middle dot and long mark, whether the table uses them yet or not.
+print("".join(wide) + "\u3000\u3001\u3002\u3008\u3009\u300A\u300B\u300C\u300D\u300E\u300F\u3010\u3011\u301C\u30FB\u30FC"
+      + "".join(chr(c) for c in range(0xFF01, 0xFF5F)))
 PY
 # Collection index of each form inside Debian's Noto Sans CJK collection.
 for entry in JP:0 KR:1 SC:2 TC:3; do

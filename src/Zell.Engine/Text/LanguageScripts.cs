@@ -1,9 +1,12 @@
 namespace Zell.Engine.Text;
 
-/// <summary>What the text engine needs to know about a language code: its direction and its CJK written form.</summary>
+/// <summary>What the text engine needs to know about a language code: its direction, its line breaking and its CJK written form.</summary>
 public static class LanguageScripts
 {
     public static bool IsRightToLeft(string? language) => language is "ar" or "he";
+
+    /// <summary>Korean breaks lines at spaces only, never between the syllables of a word.</summary>
+    public static bool KeepsWordsWhole(string? language) => language is "ko";
 
     /// <summary>
     /// The CJK face whose glyph forms a language expects. Han characters shared between the

@@ -30,6 +30,8 @@ public static class TextLayouter
             LineHeight = settings.LineSpacing,
         };
         var codePoints = text.EnumerateRunes().Count();
+        var joined = WordJoining.Of(text, LanguageScripts.KeepsWordsWhole(settings.Language));
+        var laidCount = joined.Source.Length;
         var lines = Array.Empty<TextLine>();
         if (codePoints > 0)
         {
@@ -37,7 +39,7 @@ public static class TextLayouter
             (BundledFonts.LayoutLanguage, BundledFonts.LayoutFonts) = (settings.Language, fonts);
             try
             {
-                block.AddText(text, style);
+                block.AddText(joined.Laid, style);
                 block.Layout();
                 lines = block.Lines.ToArray();
             }
@@ -48,7 +50,7 @@ public static class TextLayouter
         }
 
         var glyphs = new List<LaidGlyph>();
-        var boxes = new Rect[codePoints];
+        var laidBoxes = new Rect[laidCount];
         foreach (var line in lines)
         {
             var top = -line.YCoord;
@@ -57,20 +59,25 @@ public static class TextLayouter
             {
                 for (var g = 0; g < run.Glyphs.Length; g++)
                 {
+                    var source = joined.Source[run.Clusters[g]];
+                    if (source < 0) continue;
                     var p = run.GlyphPositions[g];
-                    glyphs.Add(new LaidGlyph(run.Typeface, run.Glyphs[g], new Vector2(p.X, -p.Y), run.Clusters[g], run.Style.FontSize));
+                    glyphs.Add(new LaidGlyph(run.Typeface, run.Glyphs[g], new Vector2(p.X, -p.Y), source, run.Style.FontSize));
                 }
-                for (var i = run.Start; i < run.End && i < codePoints; i++)
+                for (var i = run.Start; i < run.End && i < laidCount; i++)
                 {
                     var a = run.XCoord + run.RelativeCodePointXCoords[i - run.Start];
                     var b = i + 1 < run.End
                         ? run.XCoord + run.RelativeCodePointXCoords[i + 1 - run.Start]
                         : run.Direction == TextDirection.RTL ? run.XCoord : run.XCoord + run.Width;
-                    boxes[i] = new Rect(MathF.Min(a, b), bottom, MathF.Abs(b - a), top - bottom);
+                    laidBoxes[i] = new Rect(MathF.Min(a, b), bottom, MathF.Abs(b - a), top - bottom);
                 }
-                ShareClusterBoxes(run, boxes);
+                ShareClusterBoxes(run, laidBoxes);
             }
         }
+        var boxes = new Rect[codePoints];
+        for (var i = 0; i < laidCount; i++)
+            if (joined.Source[i] >= 0) boxes[joined.Source[i]] = laidBoxes[i];
         return new TextLayout(text, settings, glyphs, boxes,
             codePoints > 0 ? block.MeasuredWidth : 0, codePoints > 0 ? block.MeasuredHeight : 0, codePoints > 0 ? block.LineCount : 0);
     }

@@ -13,6 +13,7 @@ public static class DevelopmentCatalog
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoSoundSceneBuilder.SceneName, DemoSoundSceneBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
+        (DemoSubtitlesSceneBuilder.SceneName, DemoSubtitlesSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),

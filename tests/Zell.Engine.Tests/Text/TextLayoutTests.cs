@@ -1,3 +1,4 @@
+using System.Text;
 using Zell.Engine.Text;
 
 namespace Zell.Engine.Tests.Text;
@@ -85,6 +86,28 @@ public class TextLayoutTests
 
         Assert.Equal("Noto Sans", layout.Glyphs[0].Typeface.FamilyName);
         Assert.Equal(family, layout.Glyphs[^1].Typeface.FamilyName);
+    }
+
+    [Fact]
+    public void Korean_breaks_lines_only_at_spaces_and_keeps_every_character_its_own_box()
+    {
+        const string Text = "골짜기에 아침이 찾아옵니다. 소녀는 물통을 들고 시냇가로 걸어갑니다.";
+        var runes = Text.EnumerateRunes().ToArray();
+        var layout = TextLayouter.Layout(Text, new TextSettings(30, 260, Language: "ko"));
+
+        Assert.True(layout.LineCount >= 3, $"{layout.LineCount} lines");
+        Assert.Equal(runes.Length, layout.CharacterCount);
+        Assert.Equal(Enumerable.Range(0, runes.Length), layout.Glyphs.Select(g => g.CharacterIndex).Distinct().Order());
+        Assert.DoesNotContain(layout.Glyphs, g => g.GlyphId == 0);
+        var visible = Enumerable.Range(0, runes.Length).Where(layout.IsVisible).ToArray();
+        for (var k = 1; k < visible.Length; k++)
+        {
+            var (before, at) = (visible[k - 1], visible[k]);
+            if (layout.GetCharacterBox(at).Y != layout.GetCharacterBox(before).Y)
+                Assert.True(Rune.IsWhiteSpace(runes[at - 1]), $"a line starts inside a word, at '{runes[at]}'");
+            else
+                Assert.True(layout.GetCharacterBox(at).X >= layout.GetCharacterBox(before).XMax - 0.01f, $"'{runes[at]}' overlaps '{runes[before]}'");
+        }
     }
 
     [Fact]
