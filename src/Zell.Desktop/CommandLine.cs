@@ -6,7 +6,7 @@ namespace Zell.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Zell [--headless] [--scene NAME] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--analytics-collector URL] [--verbose] [--help]";
+        "usage: Zell [--headless] [--scene NAME | --step N] [--autoplay [--until SCENE]] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--analytics-collector URL] [--verbose] [--help]";
 
     public bool Headless { get; init; }
 
@@ -19,6 +19,15 @@ public sealed record CommandLine
     /// <summary>Render the busy test scene and print frame times instead of playing.</summary>
     public bool Bench { get; init; }
     public string? Scene { get; init; }
+
+    /// <summary>Start at this step of the day, as its chapter button does.</summary>
+    public int? Step { get; init; }
+
+    /// <summary>The built-in player plays from the start.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: stop when this scene is entered.</summary>
+    public string? Until { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? DataDirectory { get; init; }
@@ -59,6 +68,21 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(scene)) { error = "--scene needs a scene name"; return null; }
                     options = options with { Scene = scene };
                     break;
+                case "--step":
+                    var steps = Globals.BuildSceneOrder().Count;
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var step) || step >= steps)
+                    { error = $"--step needs a step of the day from 0 to {steps - 1}"; return null; }
+                    options = options with { Step = step };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--until":
+                    var until = Value();
+                    if (string.IsNullOrWhiteSpace(until) || !KnownScene(until))
+                    { error = "--until needs the name of a scene of the game"; return null; }
+                    options = options with { Until = until };
+                    break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
                     { error = $"--frames needs a whole number from 1 to {int.MaxValue}"; return null; }
@@ -91,11 +115,18 @@ public sealed record CommandLine
                     return null;
             }
         }
+        if (options.Step is not null && options.Scene is not null) { error = "--step and --scene both name where to start; give one"; return null; }
+        if (options.Until is not null && !options.Autoplay) { error = "--until needs --autoplay"; return null; }
+        if (options.Autoplay && options.Bench) { error = "--autoplay and --bench are different runs; give one"; return null; }
         if (options.Screenshot is not null && options.Frames is null) { error = "--screenshot needs --frames"; return null; }
         if (options.Bench && options.Headless) { error = "--bench needs a window, not --headless"; return null; }
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs a window, not --headless"; return null; }
         return options;
     }
+
+    /// <summary>A scene the game has, or a scene of the day's steps (which may not be built yet).</summary>
+    private static bool KnownScene(string name) =>
+        SceneCatalog.Names.Contains(name) || DevelopmentCatalog.Contains(name) || Globals.BuildSceneOrder().Exists(step => step.sceneName == name);
 
     /// <summary>A screenshot goes into a folder that already exists; the game makes no folders outside its data folder.</summary>
     private static string? ScreenshotFolderProblem(string file)

@@ -27,9 +27,12 @@ public sealed class DesktopGame : Game
     private bool simulated;
     private TimeSpan unsimulated;
 
-    public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath)
+    private readonly AutoPlayer? player;
+
+    public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath, AutoPlayer? player = null)
     {
         this.runtime = runtime;
+        this.player = player;
         this.frameLimit = frameLimit;
         this.screenshotPath = screenshotPath;
         graphics = new GraphicsDeviceManager(this)
@@ -95,7 +98,7 @@ public sealed class DesktopGame : Game
         if (!active) input.Discard();
         var snapshot = active ? input.Read(keyboard, Mouse.GetState(), runtime.Screen.Height) : InputSnapshot.Empty;
         runtime.RunFrame((float)elapsed.TotalSeconds, snapshot);
-        if (runtime.QuitRequested) Exit();
+        if (runtime.QuitRequested || player?.Outcome is not null) Exit();
     }
 
     protected override void Draw(GameTime gameTime)

@@ -10,6 +10,9 @@ public static class HelpText
     {
         ("--headless", "no window, no audio device; fixed 1/60 s frames as fast as possible"),
         ("--scene NAME", "start in that scene (the global scene is always loaded first)"),
+        ("--step N", "start at step N of the day's scene order, as its chapter button does"),
+        ("--autoplay", "the built-in player plays the day; one line per scene entered; exit 0 at the day's end, 1 on a stall or an error"),
+        ("--until SCENE", "with --autoplay: stop when that scene is entered"),
         ("--frames N", "stop after N frames"),
         ("--screenshot FILE", "with --frames: save the last frame as PNG (needs a display)"),
         ("--data-dir DIR", "persistent data folder: saves and the log (default: the platform's user data folder)"),

@@ -35,6 +35,7 @@ public static class Program
             DataDirectory = dataDirectory,
             Seed = options.Seed,
             StartScene = options.Scene,
+            StartStep = options.Step,
             Headless = options.Headless,
             AnalyticsCollector = options.AnalyticsCollector,
             StudioWebPage = BuildSettings.StudioWebPage,
@@ -53,22 +54,32 @@ public static class Program
         runtime.Log.EchoToConsole = true;
         runtime.Log.ConsoleLevel = options.Verbose ? Engine.Core.LogLevel.Info : Engine.Core.LogLevel.Warning;
         using var logFile = LogFile.Open(runtime.Log, gameOptions.DataDirectory);
-        return options.Headless ? RunHeadless(runtime, options.Frames) : RunWindow(runtime, options);
+        var player = options.Autoplay ? new AutoPlayer(runtime, options.Until) : null;
+        if (player is not null)
+        {
+            player.SceneEntered += entry => Console.Out.WriteLine(entry.ToString());
+            player.Attach();
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var exitCode = options.Headless ? RunHeadless(runtime, options.Frames, player) : RunWindow(runtime, options, player);
+        if (player is not null) exitCode = AutoplayReport.Finish(player, exitCode, clock.Elapsed.TotalSeconds);
+        return exitCode;
     }
 
-    private static int RunHeadless(Engine.Core.Runtime runtime, int? frames)
+    private static int RunHeadless(Engine.Core.Runtime runtime, int? frames, AutoPlayer? player)
     {
         var host = new HeadlessHost(runtime);
-        if (frames is { } n) host.Step(n);
+        if (player is not null) host.StepUntil(() => player.Outcome is not null, frames ?? int.MaxValue);
+        else if (frames is { } n) host.Step(n);
         else while (!runtime.QuitRequested && runtime.Errors.Count == 0) host.Step();
         return runtime.Errors.Count == 0 ? 0 : 1;
     }
 
-    private static int RunWindow(Engine.Core.Runtime runtime, CommandLine options)
+    private static int RunWindow(Engine.Core.Runtime runtime, CommandLine options, AutoPlayer? player)
     {
         try
         {
-            using var game = new DesktopGame(runtime, options.Frames, options.Screenshot);
+            using var game = new DesktopGame(runtime, options.Frames, options.Screenshot, player);
             game.Run();
             return game.ExitCode;
         }

@@ -76,6 +76,9 @@ public sealed class Runtime
     /// <summary>What the player did this frame; set by the host at the start of each frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
 
+    /// <summary>When set, the device's input passes through it before the frame reads it.</summary>
+    public IInputSource? InputSource { get; set; }
+
     public Logger Log { get; } = new();
 
     public ServiceRegistry Services { get; } = new();
@@ -145,6 +148,7 @@ public sealed class Runtime
     {
         // 1. Input snapshot.
         Input = input;
+        if (InputSource is { } source) Guard(null, "input source", () => Input = source.NextInput(this, input));
 
         // 2. Time.
         Time.BeginFrame(rawDelta);

@@ -30,6 +30,9 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneUnloaded;
 
+    /// <summary>A load was asked for a name no builder is registered under.</summary>
+    public event Action<string>? SceneMissing;
+
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
@@ -114,6 +117,7 @@ public sealed class SceneManager
                 {
                     runtime.Log.Warning($"Scene '{op.SceneName}' is not registered.");
                     op.Finish(false, null);
+                    SceneMissing?.Invoke(op.SceneName);
                     return;
                 }
                 // Two phases: the builder makes every object while the scene is not loaded yet;

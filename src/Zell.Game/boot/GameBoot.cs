@@ -20,13 +20,35 @@ public static class GameBoot
         runtime.Services.Register(analytics);
         if (analytics is IFrameSystem analyticsSystem) runtime.AddSystem(analyticsSystem);
         SceneCatalog.RegisterAll(runtime.Scenes);
-        var start = options.StartScene ?? SceneCatalog.FirstScene;
+        var start = options.StartStep is { } step ? StepScene(runtime, step) : options.StartScene ?? SceneCatalog.FirstScene;
         if (DevelopmentCatalog.Contains(start)) DevelopmentCatalog.RegisterAll(runtime.Scenes);
         if (!runtime.Scenes.IsRegistered(start))
             throw new ArgumentException($"Unknown scene '{start}'. Known scenes: {string.Join(", ", SceneCatalog.Names.Concat(DevelopmentCatalog.Names))}.");
         runtime.Scenes.LoadSceneAsync(SceneCatalog.GlobalScene);
         if (start != SceneCatalog.GlobalScene) runtime.Scenes.LoadSceneAsync(start);
         return runtime;
+    }
+
+    /// <summary>
+    /// The scene a chapter button of that step opens: the intro for the first step, else the
+    /// step's area, entered in a new playthrough that stands on that step.
+    /// </summary>
+    private static string StepScene(Runtime runtime, int step)
+    {
+        var order = Globals.BuildSceneOrder();
+        if (step < 0 || step >= order.Count) throw new ArgumentException($"There is no step {step}; the day has steps 0 to {order.Count - 1}.");
+        if (step == 0) return SceneNames.IntroStoryShort;
+        var scene = order[step].sceneName;
+        if (!runtime.Scenes.IsRegistered(scene)) throw new ArgumentException($"Step {step} ({scene}) is not in this build yet.");
+        void OnLoaded(Engine.Scenes.Scene loaded)
+        {
+            if (loaded.Name != SceneCatalog.GlobalScene || Globals.GetInstance(runtime) is not { } globals) return;
+            runtime.Scenes.SceneLoaded -= OnLoaded;
+            globals.StartNewSession();
+            globals.currSessionData.currSceneIndex = step;
+        }
+        runtime.Scenes.SceneLoaded += OnLoaded;
+        return scene;
     }
 
     private static void RegisterHostServices(Runtime runtime, GameOptions options)

@@ -21,6 +21,9 @@ public sealed record GameOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Start at this step of the day's scene order, as its chapter button does (a new playthrough); null starts normally.</summary>
+    public int? StartStep { get; init; }
+
     /// <summary>The studio's web page offered from the credits, a setting of the build; empty offers none.</summary>
     public string StudioWebPage { get; init; } = "";
 

@@ -109,7 +109,8 @@ public sealed partial class Globals : SingletonBehavior<Globals>
             + (currPlayerData.BoolValue(SOUND_DISABLED_BOOL) ? "True" : "False"));
     }
 
-    private static List<(string sceneName, int visit)> BuildSceneOrder() => new()
+    /// <summary>The day's steps in order: area scene and visit.</summary>
+    public static List<(string sceneName, int visit)> BuildSceneOrder() => new()
     {
         ("HouseScene2", 0), ("GardenScene3", 0), ("WideshotMorning", 0), ("MorningWalkScene", 0),
         ("DownMountainScene", 0), ("HyenaScene2", 0), ("BadWaterScene", 0), ("WideshotNoon", 0),

@@ -2,6 +2,7 @@ using Zell.Desktop;
 
 namespace Zell.Game.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class CommandLineTests
 {
     [Theory]
@@ -17,6 +18,18 @@ public class CommandLineTests
         Assert.Equal(frames, options.Frames);
         Assert.Equal(scene, options.Scene);
         Assert.Equal(seed ?? 0, options.Seed);
+    }
+
+    [Theory]
+    [InlineData("--autoplay", true, null, null)]
+    [InlineData("--autoplay --step 5 --until MainMenu", true, 5, "MainMenu")]
+    [InlineData("--step 0 --autoplay --until SchoolScene", true, 0, "SchoolScene")]
+    [InlineData("--step 27", false, 27, null)]
+    public void Autoplay_step_and_until(string args, bool autoplay, int? step, string? until)
+    {
+        var options = CommandLine.Parse(Split(args), out var error);
+        Assert.Null(error);
+        Assert.Equal((autoplay, step, until), (options!.Autoplay, options.Step, options.Until));
     }
 
     [Fact]
@@ -45,6 +58,14 @@ public class CommandLineTests
     [InlineData("--seed -5", "--seed needs a whole number from 0 to 18446744073709551615")]
     [InlineData("--frames 99999999999", "--frames needs a whole number from 1 to 2147483647")]
     [InlineData("--frames 3 --screenshot /nonexistent-zell-folder/shot.png", "--screenshot: the folder '/nonexistent-zell-folder' does not exist")]
+    [InlineData("--step", "--step needs a step of the day from 0 to 27")]
+    [InlineData("--step 28", "--step needs a step of the day from 0 to 27")]
+    [InlineData("--step -1", "--step needs")]
+    [InlineData("--step two", "--step needs")]
+    [InlineData("--step 3 --scene MainMenu", "give one")]
+    [InlineData("--until MainMenu", "--until needs --autoplay")]
+    [InlineData("--autoplay --until", "--until needs the name of a scene")]
+    [InlineData("--autoplay --until Atlantis", "--until needs the name of a scene")]
     public void Bad_arguments_say_what_is_wrong(string args, string message)
     {
         Assert.Null(CommandLine.Parse(Split(args), out var error));

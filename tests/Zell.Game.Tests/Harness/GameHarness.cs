@@ -14,7 +14,8 @@ public sealed class GameHarness : IDisposable
     private readonly bool ownsDataDirectory;
 
     public GameHarness(string? startScene = null, ulong seed = 1, string? dataDirectory = null,
-        Func<Runtime, IOrvanaService>? platformService = null, Func<Runtime, IAnalyticsService>? analyticsService = null)
+        Func<Runtime, IOrvanaService>? platformService = null, Func<Runtime, IAnalyticsService>? analyticsService = null,
+        int? startStep = null)
     {
         ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "zell-test-" + Path.GetRandomFileName());
@@ -22,7 +23,8 @@ public sealed class GameHarness : IDisposable
         {
             DataDirectory = DataDirectory,
             Seed = seed,
-            StartScene = startScene ?? SceneCatalog.GlobalScene,
+            StartScene = startStep is null ? startScene ?? SceneCatalog.GlobalScene : null,
+            StartStep = startStep,
             Headless = true,
             PlatformService = platformService,
             // Consent is not asked unless a test wants the question, so no prompt covers the scene under test.

@@ -13,6 +13,9 @@ public static class ConsentPromptTemplate
     /// <summary>Above the scenes' faders, so it stays readable through scene changes.</summary>
     public const int SortOrder = 300;
 
+    public const string YES_BUTTON = "YesButton";
+    public const string NO_BUTTON = "NoButton";
+
     public static readonly Template Template = new("AnalyticsConsentPrompt", Build);
 
     public static AnalyticsConsentPrompt Instantiate(SceneObject parent) => Template.Instantiate(parent).GetComponent<AnalyticsConsentPrompt>()!;
@@ -32,7 +35,7 @@ public static class ConsentPromptTemplate
         var body = Label(card, "Body", "analytics_consent_body", 38, Middle, new Vector2(0, 30), new Vector2(940, 300), Ink, TextAlign.Center);
         body.GetComponent<RichText>()!.Content.LineSpacing = 1.15f;
         var buttonSize = new Vector2(420, 100);
-        PillButton(card, "YesButton", "analytics_consent_yes", new Vector2(-250, -245), buttonSize, Accent, Cream, prompt.ClickYes);
-        PillButton(card, "NoButton", "analytics_consent_no", new Vector2(250, -245), buttonSize, Pale, Ink, prompt.ClickNo);
+        PillButton(card, YES_BUTTON, "analytics_consent_yes", new Vector2(-250, -245), buttonSize, Accent, Cream, prompt.ClickYes);
+        PillButton(card, NO_BUTTON, "analytics_consent_no", new Vector2(250, -245), buttonSize, Pale, Ink, prompt.ClickNo);
     }
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zell.Engine.Input;
+
+namespace Zell;
+
+/// <summary>
+/// The fallback for a walking area: once the area hands her the controls, hold the pointer a
+/// little ahead of the girl toward the open exit, as a player walks her across; when she stops
+/// gaining ground, flick upward (a climb) and then try the other way round an obstacle.
+/// </summary>
+public sealed class AreaWalkStrategy : IAutoplayStrategy
+{
+    /// <summary>How far ahead of her the pointer is held, in world units.</summary>
+    public const float LEAD = 2.5f;
+
+    /// <summary>Frames without progress before she tries to get past what stops her.</summary>
+    public const int STUCK_FRAMES = 120;
+
+    /// <summary>Closer than this to her last best distance is no progress, in world units.</summary>
+    public const float PROGRESS_STEP = 0.1f;
+
+    /// <summary>Frames the jump key is held: a full charge.</summary>
+    public const int JUMP_CHARGE_FRAMES = 60;
+
+    private float bestDistance = float.MaxValue;
+    private int framesWithoutProgress;
+
+    /// <summary>Ten minutes of play: a long area walked slowly, with fainting and waiting on scripts.</summary>
+    public int FrameBudget => 60 * 60 * 10;
+
+    public void Play(AutoplayView view, AutoplayHands hands)
+    {
+        if (hands.Busy) return;
+        if (view.Area is not { state: WaterLevel.LevelState.LEVEL_PLAY } || view.GirlPosition is not { } girl || view.Girl is { ignoreControls: true })
+        {
+            if (hands.PointerHeld) hands.Release();
+            return;
+        }
+        var direction = WalkDirection(view, girl);
+        var distance = view.OpenExit is { } exit ? MathF.Abs(exit.Position.X - girl.X) : float.MaxValue;
+        if (distance < bestDistance - PROGRESS_STEP)
+        {
+            bestDistance = distance;
+            framesWithoutProgress = 0;
+        }
+        else if (++framesWithoutProgress >= STUCK_FRAMES)
+        {
+            framesWithoutProgress = 0;
+            GetPast(view, hands, girl, direction);
+            return;
+        }
+        if (view.WorldToScreen(girl + new Vector2(direction * LEAD, 0.8f)) is { } point) hands.HoldAt(Clamp(view, point));
+    }
+
+    /// <summary>Toward the open exit; without one, right on the way out and left on the way home.</summary>
+    private static float WalkDirection(AutoplayView view, Vector2 girl)
+    {
+        if (view.OpenExit is { } exit) return exit.Position.X >= girl.X ? 1f : -1f;
+        return view.Visit > 0 ? -1f : 1f;
+    }
+
+    /// <summary>With an arrow lit, the jump key held charges its jump; else an upward flick in front of her climbs what she stands at.</summary>
+    private static void GetPast(AutoplayView view, AutoplayHands hands, Vector2 girl, float direction)
+    {
+        hands.LetGo();
+        if (view.ArmedArrows.Count > 0)
+        {
+            hands.HoldKey(Key.Space, JUMP_CHARGE_FRAMES);
+            return;
+        }
+        if (view.WorldToScreen(girl + new Vector2(direction * 0.5f, 0.5f)) is { } from && view.WorldToScreen(girl + new Vector2(direction * 0.5f, 3f)) is { } to)
+            hands.Swipe(Clamp(view, from), Clamp(view, to));
+    }
+
+    private static Vector2 Clamp(AutoplayView view, Vector2 point) =>
+        Vector2.Clamp(point, new Vector2(8, 8), view.ScreenSize - new Vector2(8, 8));
+}

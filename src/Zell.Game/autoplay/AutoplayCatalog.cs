@@ -1,0 +1,27 @@
+namespace Zell;
+
+/// <summary>
+/// Which strategy plays which scene: one line per scene (and visit, where the visits play
+/// differently). A visit-specific line wins over a line for every visit; a walking area without
+/// a line is walked to its exit, any other scene is watched and tapped along.
+/// </summary>
+public static class AutoplayCatalog
+{
+    /// <summary>Visit to write for a line that serves every visit of its scene.</summary>
+    public const int EVERY_VISIT = -1;
+
+    private static readonly (string Scene, int Visit, Func<IAutoplayStrategy> Make)[] Strategies =
+    {
+        (SceneNames.MainMenu, EVERY_VISIT, () => new MainMenuStrategy()),
+    };
+
+    /// <summary>A fresh strategy for the scene in view.</summary>
+    public static IAutoplayStrategy For(AutoplayView view)
+    {
+        foreach (var (scene, visit, make) in Strategies)
+            if (scene == view.SceneName && visit == view.Visit) return make();
+        foreach (var (scene, visit, make) in Strategies)
+            if (scene == view.SceneName && visit == EVERY_VISIT) return make();
+        return view.Area is not null ? new AreaWalkStrategy() : new ScreenTapStrategy();
+    }
+}
