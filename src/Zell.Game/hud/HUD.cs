@@ -12,7 +12,7 @@ namespace Zell;
 /// progress line, the result banners and the meters' owners. It also decides which presses
 /// belong to the world: only a press that fell through every HUD control.
 /// </summary>
-public sealed class HUD : Component
+public sealed partial class HUD : Component
 {
     public const string LOW_STAMINA_MSG_NAME = "LOW_STAMINA_MSG";
     public const string FADER_NAME = "FADER";
