@@ -48,16 +48,21 @@ public static class MenuWidgets
 
     /// <summary>
     /// A rounded button with a label; its own canvas group lets it fade as one item. The label
-    /// brightens while the pointer or the focus is on it.
+    /// brightens while the pointer or the focus is on it. A press plays <paramref name="sound"/>
+    /// ("CLICK", "BACK" for going back, none when the action plays its own).
     /// </summary>
     public static Button Button(SceneObject parent, string name, string term, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, float fontSize = 46f)
+        Action onClick, float fontSize = 46f, string? sound = UISounds.CLICK)
     {
         var obj = Plain(parent, name, anchor, position, size);
         var button = obj.GetComponent<Button>()!;
         var label = Label(obj, "Label", term, fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(40, 12));
         Colorize(label, button);
-        button.Clicked += onClick;
+        button.Clicked += () =>
+        {
+            if (sound is not null) UISounds.Play(obj, sound);
+            onClick();
+        };
         return button;
     }
 

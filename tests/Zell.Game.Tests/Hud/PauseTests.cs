@@ -1,0 +1,131 @@
+using Kestrelfen.Loomcraft;
+using Zell.Engine.Audio;
+using Zell.Engine.Input;
+using Zell.Engine.UI;
+using Zell.Game.Tests.Media;
+
+namespace Zell.Game.Tests.Hud;
+
+/// <summary>The HUD's pause with the game's one settings panel: the narrator, the keys and pad, the panel's toggles.</summary>
+public class PauseTests
+{
+    private static void Press(HudStage stage, Key key)
+    {
+        stage.Game.Host.Input.PressKey(key);
+        stage.Game.Step();
+        stage.Game.Host.Input.ReleaseKey(key);
+        stage.Game.Step();
+    }
+
+    private static void Pad(HudStage stage, GamepadButton button)
+    {
+        stage.Game.Host.Input.SetGamepadConnected(true);
+        stage.Game.Host.Input.PressButton(button);
+        stage.Game.Step();
+        stage.Game.Host.Input.ReleaseButton(button);
+        stage.Game.Step();
+    }
+
+    [Fact]
+    public void A_line_pauses_with_the_game_and_plays_on_after_resume()
+    {
+        using var stage = new HudStage();
+        var narrator = stage.Scene.Owner.Scene.CreateObject("Narrator");
+        var voice = narrator.CreateChild("vo_pause").AddComponent<AudioSource>(s => s.Clip = NarratorRig.Recording("vo_pause", 2f));
+        var line = voice.Owner.AddComponent<VoiceoverClip>(c => c.voice = voice);
+        var manager = narrator.AddComponent<VoiceoverManager>();
+        manager.PlayVoiceover("vo_pause");
+        stage.Game.StepSeconds(1f);
+        Assert.True(voice.IsPlaying);
+
+        stage.TapOn(stage.Hud.Owner.FindDescendant("PauseButton")!);
+        Assert.True(voice.IsPaused);
+        var heard = voice.Time;
+        stage.Game.StepSeconds(2f);
+        Assert.Equal(heard, voice.Time);
+        Assert.Same(line, manager.CurrentVoiceover());
+
+        stage.TapOn(stage.Hud.settingsGUI!.Owner.FindDescendant("ResumeButton")!);
+        stage.Game.StepSeconds(0.4f);
+        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+        Assert.True(voice.IsPlaying);
+        stage.Game.StepSeconds(0.5f);
+        Assert.True(voice.Time > heard);
+        // Two seconds of voice and one of the last subtitle's hold, counted in game time only.
+        stage.Game.StepSeconds(1.2f);
+        Assert.Same(line, manager.CurrentVoiceover());
+        stage.Game.StepSeconds(0.6f);
+        Assert.Null(manager.CurrentVoiceover());
+    }
+
+    public static TheoryData<string, string> PauseAndResumeControls() => new()
+    {
+        { "key Escape", "key Escape" },
+        { "pad Start", "pad B" },
+        { "pad Start", "pad Start" },
+        { "key Escape", "button ResumeButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PauseAndResumeControls))]
+    public void Esc_and_start_pause_in_play_and_esc_b_or_resume_play_on(string pause, string resume)
+    {
+        using var stage = new HudStage();
+        var panel = stage.Hud.settingsGUI!;
+        void Use(string control)
+        {
+            var name = control[(control.IndexOf(' ') + 1)..];
+            if (control.StartsWith("key")) Press(stage, Enum.Parse<Key>(name));
+            else if (control.StartsWith("pad")) Pad(stage, Enum.Parse<GamepadButton>(name));
+            else stage.TapOn(panel.Owner.FindDescendant(name)!);
+        }
+
+        Use(pause);
+        Assert.Equal(0f, stage.Game.Runtime.Time.TimeScale);
+        Assert.True(stage.Hud.SettingsOpen());
+        stage.Game.StepSeconds(0.4f);
+        Assert.True(panel.Interactable);
+        Use(resume);
+        stage.Game.StepSeconds(0.4f);
+        Assert.False(stage.Hud.SettingsOpen());
+        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+        stage.Game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void In_play_the_walking_keys_leave_the_hud_buttons_unfocused()
+    {
+        using var stage = new HudStage();
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Down, Key.Space, Key.Enter, Key.Tab }) Press(stage, key);
+        Assert.Null(stage.Game.Runtime.UI.Navigation.Current);
+        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+
+        Press(stage, Key.Escape);
+        stage.Game.StepSeconds(0.4f);
+        Press(stage, Key.Down);
+        Assert.NotNull(stage.Game.Runtime.UI.Navigation.Current);
+        Assert.True(stage.Game.Runtime.UI.Navigation.Current!.Owner.IsDescendantOf(stage.Hud.settingsGUI!.Owner));
+    }
+
+    [Fact]
+    public void The_pause_shows_the_one_settings_panel_with_the_play_data_toggle()
+    {
+        using var stage = new HudStage();
+        var settings = stage.Hud.settingsGUI!.GetComponent<SettingsMenu>()!;
+        Assert.False(settings.mainMenuSettings);
+        Assert.Single(stage.Scene.Owner.Scene.FindComponents<SettingsMenu>(includeInactive: true));
+        var analytics = stage.Globals.analyticsManager!;
+        var before = analytics.HasAnalyticsConsent();
+
+        stage.TapOn(stage.Hud.Owner.FindDescendant("PauseButton")!);
+        stage.Game.StepSeconds(0.4f);
+        var toggle = settings.Owner.FindDescendant("AnalyticsButton")!;
+        stage.TapOn(toggle);
+        stage.Game.Step();
+        Assert.Equal(!before, analytics.HasAnalyticsConsent());
+        Assert.Equal(before ? "Share play data: Off" : "Share play data: On", toggle.GetComponentInChildren<RichText>()!.Text);
+        stage.TapOn(toggle);
+        Assert.Equal(before, analytics.HasAnalyticsConsent());
+        Assert.Equal(32, settings.Owner.GetComponentsInChildren<LanguageButton>().Count);
+    }
+}
