@@ -1,8 +1,6 @@
 using Kestrelfen.Loomcraft;
-using Zell.Engine.Audio;
 using Zell.Engine.Input;
 using Zell.Engine.UI;
-using Zell.Game.Tests.Media;
 
 namespace Zell.Game.Tests.Hud;
 
@@ -30,11 +28,13 @@ public class PauseTests
     public void A_line_pauses_with_the_game_and_plays_on_after_resume()
     {
         using var stage = new HudStage();
-        var narrator = stage.Scene.Owner.Scene.CreateObject("Narrator");
-        var voice = narrator.CreateChild("vo_pause").AddComponent<AudioSource>(s => s.Clip = NarratorRig.Recording("vo_pause", 2f));
-        var line = voice.Owner.AddComponent<VoiceoverClip>(c => c.voice = voice);
-        var manager = narrator.AddComponent<VoiceoverManager>();
-        manager.PlayVoiceover("vo_pause");
+        var clock = stage.Game.Runtime.Time;
+        var manager = stage.Scene.narrator!;
+        var line = manager.allClips.Single(c => c.Owner.Name == DemoSoundScript.NARRATOR_LINE);
+        stage.Game.StepUntil(() => line.HasRecording, 600, "the line's recording");
+        var voice = line.voice!;
+        manager.PlayVoiceover(DemoSoundScript.NARRATOR_LINE);
+        var started = clock.Time;
         stage.Game.StepSeconds(1f);
         Assert.True(voice.IsPlaying);
 
@@ -47,15 +47,14 @@ public class PauseTests
 
         stage.TapOn(stage.Hud.settingsGUI!.Owner.FindDescendant("ResumeButton")!);
         stage.Game.StepSeconds(0.4f);
-        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+        Assert.Equal(1f, clock.TimeScale);
         Assert.True(voice.IsPlaying);
-        stage.Game.StepSeconds(0.5f);
         Assert.True(voice.Time > heard);
-        // Two seconds of voice and one of the last subtitle's hold, counted in game time only.
-        stage.Game.StepSeconds(1.2f);
-        Assert.Same(line, manager.CurrentVoiceover());
-        stage.Game.StepSeconds(0.6f);
-        Assert.Null(manager.CurrentVoiceover());
+        // The line's timeline runs in game time only: the pause adds nothing to it.
+        var timeline = line.textSequence!.Duration;
+        Assert.True(timeline > line.voiceTime);
+        stage.Game.StepUntil(() => manager.CurrentVoiceover() is null, 60 * 60, "the line done");
+        Assert.InRange(clock.Time - started, timeline - 0.05f, timeline + 0.1f);
     }
 
     public static TheoryData<string, string> PauseAndResumeControls() => new()
