@@ -24,12 +24,17 @@ public sealed class TextShadow : Component
     {
         if (shadow is null || source is null) return;
         var visible = source.IsActiveAndEnabled ? source.Alpha : 0f;
-        var count = source.Content.CurrentLayout?.CharacterCount ?? 0;
+        if (visible <= 0f)
+        {
+            shadow.Color = shadowColor.WithAlpha(0f);
+            return;
+        }
+        var count = source.Layout.CharacterCount;
         if (shadow is RichText copy)
         {
             if (copy.Text != source.Text) copy.Text = source.Text;
-            // Until the copy is laid out its characters cannot follow, so it waits unseen.
-            if (copy.Content.CurrentLayout?.CharacterCount != count) visible = 0f;
+            // A copy laid out differently cannot follow character by character, so it stays unseen.
+            if (copy.Layout.CharacterCount != count) visible = 0f;
             else
                 for (var i = 0; i < count; i++) copy.Content.SetCharacterAlpha(i, source.Content.CharacterAlpha(i));
         }

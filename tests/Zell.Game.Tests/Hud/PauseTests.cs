@@ -107,6 +107,22 @@ public class PauseTests
     }
 
     [Fact]
+    public void While_paused_presses_reach_neither_the_hud_behind_the_panel_nor_the_world()
+    {
+        using var stage = new HudStage();
+        var pause = stage.Hud.Owner.FindDescendant("PauseButton")!;
+        stage.TapOn(pause);
+        stage.Game.StepSeconds(0.4f);
+        stage.TapOn(stage.Hud.skipSceneButton!.Owner);
+        stage.TapOn(stage.Bar.Owner);
+        stage.Game.Tap(new System.Numerics.Vector2(stage.Game.Runtime.Screen.Width * 0.5f, 10f));
+        Assert.Equal(GenericScene.SceneState.ACTIVE, stage.Scene.state);
+        Assert.Equal(0, stage.Scene.worldPresses);
+        Press(stage, Key.Down);
+        Assert.True(stage.Game.Runtime.UI.Navigation.Current!.Owner.IsDescendantOf(stage.Hud.settingsGUI!.Owner));
+    }
+
+    [Fact]
     public void The_pause_shows_the_one_settings_panel_with_the_play_data_toggle()
     {
         using var stage = new HudStage();

@@ -26,7 +26,10 @@ public static class SettingsPanelTemplate
     public static SettingsMenu CreateInGame(SceneObject canvasParent)
     {
         var settings = MenuWidgets.Panel<SettingsMenu>(canvasParent, "SettingsPanel", s => s.mainMenuSettings = false);
-        MenuWidgets.Backdrop(settings.Owner, "Dim", new Engine.Drawing.Color(0f, 0f, 0f, 0.6f)).Owner.SetSiblingIndex(0);
+        // The dim takes the presses, so nothing behind the panel (the HUD, the world) can be pressed or focused.
+        var dim = MenuWidgets.Backdrop(settings.Owner, "Dim", new Engine.Drawing.Color(0.06f, 0.04f, 0.03f, 0.9f));
+        dim.RaycastTarget = true;
+        dim.Owner.SetSiblingIndex(0);
         Fill(settings, mainMenu: false, back: settings.ClickResumeInGame, PAUSED_TERM);
         var row = settings.Owner.CreateChild("GameButtons");
         row.AddComponent<RectTransform>().Stretch();
