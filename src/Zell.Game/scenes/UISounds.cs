@@ -1,5 +1,6 @@
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Objects;
+using Zell.Engine.UI;
 
 namespace Zell;
 
@@ -18,6 +19,14 @@ public static class UISounds
     /// <summary>The group of interface sounds under a canvas, with any sounds of its own.</summary>
     public static SFXGroup Build(SceneObject canvas, params string[] more) =>
         SFXGroupTemplate.Build(canvas, GROUP_NAME, [CLICK, BACK, FOCUS, .. more]);
+
+    /// <summary>A press of the button plays the sound (none when the action plays its own), then acts.</summary>
+    public static void OnClick(Button button, Action onClick, string? sound = CLICK) =>
+        button.Clicked += () =>
+        {
+            if (sound is not null) Play(button.Owner, sound);
+            onClick();
+        };
 
     /// <summary>Plays a sound of the nearest group above the object, else of any group in its scene.</summary>
     public static void Play(SceneObject from, string sound) => Group(from)?.PlaySFX(sound);

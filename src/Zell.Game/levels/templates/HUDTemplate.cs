@@ -52,8 +52,8 @@ public static class HUDTemplate
 
         var backing = FullScreen(root, "Backing", Color.Clear);
         backing.AddComponent<HUDBackingPress>();
-        FullScreen(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
-        FullScreen(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
+        MenuWidgets.Backdrop(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f));
+        MenuWidgets.Backdrop(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f));
 
         RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
         var skip = RoundButton(root, "SkipButton", HudArt.Skip, TopRight, new Vector2(-95, -95), () => hud.ClickSkipScene());

@@ -68,11 +68,7 @@ public static class HudWidgets
         obj.GetComponent<RectTransform>()!.Place(Middle, position, size + new Vector2(2 * HudArt.CardMargin), Middle);
         Label(obj, "Label", term, size.Y * 0.44f, Middle, new Vector2(0, 2), size, text, TextAlign.Center);
         var button = obj.AddComponent<Button>(b => b.TargetGraphic = image);
-        button.Clicked += () =>
-        {
-            UISounds.Play(obj, UISounds.CLICK);
-            onClick();
-        };
+        UISounds.OnClick(button, onClick);
         return button;
     }
 }

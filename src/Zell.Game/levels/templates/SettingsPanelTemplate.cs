@@ -27,9 +27,7 @@ public static class SettingsPanelTemplate
     {
         var settings = MenuWidgets.Panel<SettingsMenu>(canvasParent, "SettingsPanel", s => s.mainMenuSettings = false);
         // The dim takes the presses, so nothing behind the panel (the HUD, the world) can be pressed or focused.
-        var dim = MenuWidgets.Backdrop(settings.Owner, "Dim", new Engine.Drawing.Color(0.06f, 0.04f, 0.03f, 0.9f));
-        dim.RaycastTarget = true;
-        dim.Owner.SetSiblingIndex(0);
+        HudWidgets.FullScreen(settings.Owner, "Dim", new Engine.Drawing.Color(0.06f, 0.04f, 0.03f, 0.9f)).SetSiblingIndex(0);
         Fill(settings, mainMenu: false, back: settings.ClickResumeInGame, PAUSED_TERM);
         var row = settings.Owner.CreateChild("GameButtons");
         row.AddComponent<RectTransform>().Stretch();
