@@ -115,10 +115,11 @@ public sealed class HUD : Component
         StartScript(SettingsTransInCR());
     }
 
-    /// <summary>Esc or Start: opens the pause in play and closes it while it is open.</summary>
+    /// <summary>Esc or Start: opens the pause in play (not while the scene fades in or out) and closes it while it is open.</summary>
     public bool PausePressed()
     {
         if (SettingsOpen()) return ResumePressed();
+        if (Owner.Scene.FindComponent<GenericScene>() is { state: not GenericScene.SceneState.ACTIVE }) return false;
         ClickPause();
         return true;
     }

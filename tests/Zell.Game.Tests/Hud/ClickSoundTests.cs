@@ -10,9 +10,11 @@ namespace Zell.Game.Tests.Hud;
 /// <summary>Every HUD and menu button sounds: "CLICK" when it acts, "BACK" when it closes or goes back, a tick when the focus moves.</summary>
 public class ClickSoundTests
 {
-    private static SFXGroup Sounds(GameHarness game, Scene scene)
+    private static SFXGroup Sounds(GameHarness game, Scene scene) =>
+        Ready(game, scene.FindComponents<SFXGroup>(includeInactive: true).Single(g => g.Owner.Name == UISounds.GROUP_NAME));
+
+    private static SFXGroup Ready(GameHarness game, SFXGroup group)
     {
-        var group = scene.FindComponents<SFXGroup>(includeInactive: true).Single(g => g.Owner.Name == UISounds.GROUP_NAME);
         game.StepUntil(() => group.sfxList.All(s => s.Clip is not null), 120, "interface sounds made");
         return group;
     }
@@ -60,6 +62,21 @@ public class ClickSoundTests
             stage.Game.StepSeconds(0.4f);
             Quiet(stage.Game, group);
         }
+    }
+
+    [Fact]
+    public void The_consent_pills_click_and_the_click_outlives_the_card()
+    {
+        using var stage = new HudStage();
+        var globals = stage.Globals.Owner;
+        var prompt = ConsentPromptTemplate.Instantiate(globals);
+        var group = Sounds(stage.Game, globals.Scene);
+        bool? answer = null;
+        prompt.Answered += granted => answer = granted;
+        stage.TapOn(prompt.Owner.FindDescendant("NoButton")!);
+        Assert.False(answer);
+        Assert.True(prompt.IsDestroyed);
+        Assert.Equal([UISounds.CLICK], Playing(group));
     }
 
     [Fact]

@@ -92,6 +92,17 @@ public class PauseTests
     }
 
     [Fact]
+    public void Esc_does_not_pause_a_scene_that_is_leaving()
+    {
+        using var stage = new HudStage();
+        stage.TapOn(stage.Hud.skipSceneButton!.Owner);
+        Assert.Equal(GenericScene.SceneState.TRANS_OUT, stage.Scene.state);
+        Press(stage, Key.Escape);
+        Assert.False(stage.Hud.SettingsOpen());
+        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void In_play_the_walking_keys_leave_the_hud_buttons_unfocused()
     {
         using var stage = new HudStage();

@@ -21,7 +21,6 @@ public static class ConsentPromptTemplate
     {
         var art = root.Runtime.Drawing.Art;
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
-        UISounds.Build(root);
         var prompt = root.AddComponent<AnalyticsConsentPrompt>();
         FullScreen(root, "Dim", Ink.WithAlpha(0.55f));
 
