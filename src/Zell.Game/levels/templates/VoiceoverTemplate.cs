@@ -25,7 +25,11 @@ public static class VoiceoverTemplate
     public const float SUBTITLE_LINE_SPACING = 1.1f;
     public const int SUBTITLE_MAX_LINES = 2;
 
-    private static readonly Vector2 SubtitleBox = new(1500f, 140f);
+    /// <summary>A line of the game's fonts is about 1.3 em tall.</summary>
+    private const float LINE_HEIGHT_EM = 1.3f;
+
+    /// <summary>Room for two lines at full size and never for three, even at the smallest size.</summary>
+    private static readonly Vector2 SubtitleBox = new(1500f, SUBTITLE_MAX_LINES * SUBTITLE_FONT_SIZE * SUBTITLE_LINE_SPACING * LINE_HEIGHT_EM);
     private static readonly Vector2 SubtitleAnchor = new(0.5f, 0f);
     private static readonly Vector2 SubtitlePosition = new(0f, 265f);
     private static readonly Color SubtitleColor = Color.FromHex("#fff8ec");
