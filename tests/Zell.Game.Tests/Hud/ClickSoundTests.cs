@@ -21,6 +21,18 @@ public class ClickSoundTests
 
     private static string[] Playing(SFXGroup group) => group.sfxList.Where(s => s.IsPlaying).Select(s => s.Owner.Name).ToArray();
 
+    /// <summary>Each action plays exactly its sound; then the scene settles and the sounds are stopped for the next.</summary>
+    private static void Expect(GameHarness game, SFXGroup group, (string Action, Action Do, string Sound)[] steps, Action<string> settle)
+    {
+        foreach (var (action, step, sound) in steps)
+        {
+            step();
+            Assert.True(Playing(group).SequenceEqual([sound]), $"{action}: {string.Join(", ", Playing(group))}");
+            settle(action);
+            Quiet(game, group);
+        }
+    }
+
     private static void Quiet(GameHarness game, SFXGroup group)
     {
         foreach (var source in group.sfxList) source.Stop();
@@ -55,13 +67,7 @@ public class ClickSoundTests
             }, UISounds.BACK),
             ("skip", () => stage.TapOn(stage.Hud.skipSceneButton!.Owner), UISounds.CLICK),
         };
-        foreach (var (action, step, sound) in steps)
-        {
-            step();
-            Assert.True(Playing(group).SequenceEqual([sound]), $"{action}: {string.Join(", ", Playing(group))}");
-            stage.Game.StepSeconds(0.4f);
-            Quiet(stage.Game, group);
-        }
+        Expect(stage.Game, group, steps, _ => stage.Game.StepSeconds(0.4f));
     }
 
     [Fact]
@@ -113,12 +119,8 @@ public class ClickSoundTests
             ("chapters again", () => rig.Click("ChaptersButton"), UISounds.CLICK),
             ("chapter", () => rig.Click("Chapter2"), UISounds.CLICK),
         };
-        foreach (var (action, step, sound) in steps)
-        {
-            step();
-            Assert.True(Playing(group).SequenceEqual([sound]), $"{action}: {string.Join(", ", Playing(group))}");
-            rig.Harness.StepUntil(() => rig.Menu?.activeGUI is { state: ZellGUI.GUIState.ACTIVE } || rig.Menu is null || rig.Menu.state != GenericScene.SceneState.ACTIVE, 240, action + " settled");
-            Quiet(rig.Harness, group);
-        }
+        Expect(rig.Harness, group, steps, action => rig.Harness.StepUntil(
+            () => rig.Menu?.activeGUI is { state: ZellGUI.GUIState.ACTIVE } || rig.Menu is null || rig.Menu.state != GenericScene.SceneState.ACTIVE,
+            240, action + " settled"));
     }
 }
