@@ -48,6 +48,13 @@ public sealed class SettingsMenu : ZellGUI
         StartScript(TransOutInGame());
     }
 
+    /// <summary>The in-game copy's "Play this part for me": resume, and the built-in player plays on until the scene is left.</summary>
+    public void ClickPlayForMe()
+    {
+        ClickResumeInGame();
+        PlayForMe.Start(Runtime, Owner.Scene);
+    }
+
     /// <summary>The in-game copy's quit: back to the menu, through the HUD when the scene has one.</summary>
     public void ClickQuitInGame()
     {

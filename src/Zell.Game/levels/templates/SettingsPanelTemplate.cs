@@ -16,6 +16,7 @@ public static class SettingsPanelTemplate
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     public const string PAUSED_TERM = "hud_paused";
+    public const string PLAY_FOR_ME_TERM = "autoplay_play_for_me";
 
     private static readonly Vector2 ToggleSize = new(540, 100);
     private static readonly Vector2 GameButtonSize = new(560, 100);
@@ -34,6 +35,7 @@ public static class SettingsPanelTemplate
         row.AddComponent<MirrorForRightToLeft>();
         MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), GameButtonSize, settings.ClickResumeInGame, sound: null);
         MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), GameButtonSize, settings.ClickQuitInGame);
+        MenuWidgets.Button(row, "PlayForMeButton", PLAY_FOR_ME_TERM, Centre, new Vector2(0, -410), GameButtonSize, settings.ClickPlayForMe, sound: null);
         FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;

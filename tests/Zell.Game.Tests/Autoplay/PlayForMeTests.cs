@@ -1,0 +1,58 @@
+using Zell.Engine.Input;
+using Zell.Game.Tests.Hud;
+
+namespace Zell.Game.Tests.Autoplay;
+
+/// <summary>"Play this part for me" in the pause panel: the built-in player takes the input until the scene is left or the player acts.</summary>
+public class PlayForMeTests
+{
+    private static HudStage PlayingForMe()
+    {
+        var stage = new HudStage();
+        stage.TapOn(stage.Hud.Owner.FindDescendant("PauseButton")!);
+        stage.Game.StepSeconds(0.5f);
+        var button = stage.Hud.settingsGUI!.Owner.FindDescendant("PlayForMeButton")!;
+        Assert.Equal("Play this part for me", button.GetComponentInChildren<Engine.UI.RichText>()!.Text);
+        stage.TapOn(button);
+        stage.Game.StepSeconds(0.4f);
+        Assert.True(PlayForMe.IsPlaying(stage.Game.Runtime));
+        Assert.False(stage.Hud.SettingsOpen());
+        Assert.Equal(1f, stage.Game.Runtime.Time.TimeScale);
+        return stage;
+    }
+
+    public static TheoryData<string> PlayersOwnInputs() => new() { "pointer", "key", "pad button", "stick" };
+
+    [Theory]
+    [MemberData(nameof(PlayersOwnInputs))]
+    public void Any_input_of_the_players_takes_control_back_on_that_very_frame(string input)
+    {
+        using var stage = PlayingForMe();
+        var feed = stage.Game.Host.Input;
+        switch (input)
+        {
+            case "pointer": feed.MovePointer(stage.Game.Runtime.Screen.Width * new System.Numerics.Vector2(0.5f, 0.3f)); feed.PressPointer(); break;
+            case "key": feed.PressKey(Key.Right); break;
+            case "pad button": feed.PressButton(GamepadButton.A); break;
+            default: feed.SetGamepadConnected(true); feed.SetSticks(new System.Numerics.Vector2(1f, 0f), default); break;
+        }
+        stage.Game.Step();
+        Assert.False(PlayForMe.IsPlaying(stage.Game.Runtime));
+        var seen = stage.Game.Runtime.Input;
+        Assert.True(seen.Pointer.Down || seen.IsKeyDown(Key.Right) || seen.Gamepad.ButtonsDown.Contains(GamepadButton.A) || seen.Gamepad.LeftStick.X > 0.5f,
+            "the player's own input reaches the game on the frame it takes control back");
+    }
+
+    [Fact]
+    public void Mere_pointer_motion_leaves_the_built_in_player_playing_and_leaving_the_scene_hands_back()
+    {
+        using var stage = PlayingForMe();
+        stage.Game.Host.Input.MovePointer(new System.Numerics.Vector2(40, 40));
+        stage.Game.Step(3);
+        Assert.True(PlayForMe.IsPlaying(stage.Game.Runtime));
+        stage.Scene.StartTransOut(SceneNames.MainMenu);
+        stage.Game.StepUntilSceneLoaded(SceneNames.MainMenu, 120);
+        Assert.False(PlayForMe.IsPlaying(stage.Game.Runtime));
+        stage.Game.AssertNoErrors();
+    }
+}
