@@ -18,6 +18,9 @@ public static class SchoolArt
     public const string Check = "school/chalk-check";
     public const string Cross = "school/chalk-cross";
     public const string Wash = "school/chalk-wash";
+    public const string EntryWash = "school/chalk-entry-wash";
+    public const string DigitRing = "school/chalk-ring-digit";
+    public const string ConfirmRing = "school/chalk-ring-confirm";
     public const string Grain = "school/chalk-grain";
     public const string Atlas = "school";
     public const string WallAtlas = "school-wall";
@@ -32,6 +35,8 @@ public static class SchoolArt
     public static readonly Vector2 DigitPadSize = new(7.75f, 3.1f);
     public static readonly Vector2 ConfirmPadSize = new(2.8f, 3.1f);
     public static readonly Vector2 GrainSize = new(13f, 6.5f);
+    public static readonly Vector2 DigitButton = new(DigitPadSize.X / 5, DigitPadSize.Y / 2);
+    public static readonly Vector2 ConfirmButton = new(ConfirmPadSize.X, ConfirmPadSize.Y / 2);
 
     /// <summary>The slate's green-black, which the grain speckles with.</summary>
     public static readonly SKColor SlateColor = Paint.Hex("#27332f");
@@ -50,7 +55,10 @@ public static class SchoolArt
         art.Register(new VectorArt(ConfirmPad, ConfirmPadSize, new Vector2(0.5f, 0.5f), DrawConfirmPad, Atlas));
         art.Register(new VectorArt(Check, new Vector2(1.6f, 1.6f), new Vector2(0.5f, 0.5f), DrawCheck, Atlas));
         art.Register(new VectorArt(Cross, new Vector2(1.6f, 1.6f), new Vector2(0.5f, 0.5f), DrawCross, Atlas));
-        art.Register(new VectorArt(Wash, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), DrawWash, Atlas));
+        art.Register(new VectorArt(Wash, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), c => DrawWash(c, SKColors.White), Atlas));
+        art.Register(new VectorArt(EntryWash, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), c => DrawWash(c, Paint.Hex("#ffe9a0").WithAlpha(60)), Atlas));
+        art.Register(new VectorArt(DigitRing, DigitButton, new Vector2(0.5f, 0.5f), c => DrawRing(c, DigitButton), Atlas));
+        art.Register(new VectorArt(ConfirmRing, ConfirmButton, new Vector2(0.5f, 0.5f), c => DrawRing(c, ConfirmButton), Atlas));
         art.Register(new VectorArt(Grain, GrainSize, new Vector2(0.5f, 0.5f), DrawGrain, Atlas));
         EffectArt.Register(art);
     }
@@ -66,8 +74,12 @@ public static class SchoolArt
         {
             var x = ArtNoise.Range(i, 1, 0, w);
             var y = ArtNoise.Range(i, 2, 0, h * 0.8f);
-            using var patch = Shapes.Ellipse(x, y, ArtNoise.Range(i, 3, 0.6f, 2.2f), ArtNoise.Range(i, 4, 0.3f, 1.1f));
-            Paint.Fill(canvas, patch, (i % 2 == 0 ? SKColors.White : Paint.Hex("#8a5f36")).WithAlpha((byte)ArtNoise.Range(i, 5, 6, 16)));
+            var tone = (i % 2 == 0 ? SKColors.White : Paint.Hex("#8a5f36")).WithAlpha((byte)ArtNoise.Range(i, 5, 10, 22));
+            canvas.Save();
+            canvas.Translate(x, y);
+            canvas.Scale(ArtNoise.Range(i, 3, 1.5f, 2.8f), 1f);
+            Paint.Glow(canvas, 0, 0, ArtNoise.Range(i, 4, 0.4f, 1.1f), tone, tone.WithAlpha(0));
+            canvas.Restore();
         }
         // Painted wainscot and the floor below it.
         const float wainscot = 10.6f, floor = 12.7f;
@@ -79,7 +91,7 @@ public static class SchoolArt
         Paint.FillVertical(canvas, boards, floor, Paint.Hex("#8c5d39"), h, Paint.Hex("#6a4329"));
         DrawWindow(canvas, 2.4f, 2.6f);
         DrawLightShaft(canvas);
-        DrawAbacus(canvas, w - 3.1f, 3.2f);
+        DrawAbacus(canvas, w / 2 + 7.1f, 3.4f);
     }
 
     private static void DrawWindow(SKCanvas canvas, float x, float y)
@@ -332,13 +344,20 @@ public static class SchoolArt
         ChalkStroke(canvas, cross, Paint.Hex("#f27a68"), 0.18f, 4);
     }
 
-    /// <summary>A soft rubbed patch of chalk, white, for highlights (tinted and faded by the renderer).</summary>
-    private static void DrawWash(SKCanvas canvas)
+    /// <summary>A soft rubbed patch of chalk for highlights (faded further by the renderer).</summary>
+    private static void DrawWash(SKCanvas canvas, SKColor colour)
     {
         using var patch = Shapes.Build(b => b.AddRoundRect(new SKRect(0.1f, 0.1f, 0.9f, 0.9f), 0.14f, 0.14f));
         using var blur = SKImageFilter.CreateBlur(0.05f, 0.05f);
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, ImageFilter = blur };
+        using var paint = new SKPaint { IsAntialias = true, Color = colour, ImageFilter = blur };
         canvas.DrawPath(patch, paint);
+    }
+
+    /// <summary>The focus ring: a bold yellow chalk outline just inside a button's box.</summary>
+    private static void DrawRing(SKCanvas canvas, Vector2 size)
+    {
+        using var ring = Shapes.Build(b => b.AddRoundRect(new SKRect(0.05f, 0.05f, size.X - 0.05f, size.Y - 0.05f), 0.26f, 0.26f));
+        ChalkStroke(canvas, ring, Paint.Hex("#ffd95a"), 0.1f, 3);
     }
 
     /// <summary>Specks of slate colour laid over the writing, so chalk strokes show the board through them.</summary>

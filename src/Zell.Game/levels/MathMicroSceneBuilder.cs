@@ -32,7 +32,6 @@ public static class MathMicroSceneBuilder
     public const float DigitFontSize = 0.95f;
 
     private static readonly Color Chalk = new(0.95f, 0.94f, 0.89f, 0.93f);
-    private static readonly Color EntryChalk = Color.FromHex("#ffe9a0");
 
     // Sorting orders on the default layer, back to front.
     private const int SlateOrder = 0, WashOrder = 1, PadOrder = 2, WritingOrder = 3, GrainOrder = 4, DustOrder = 5;
@@ -62,8 +61,10 @@ public static class MathMicroSceneBuilder
             Writing(slate, "Digit " + n, n.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 digits.ButtonCentre((n % 5, n < 5 ? 1 : 0)), DigitFontSize, new Vector2(1.4f, 1.4f));
         var confirmPad = Pad(slate, "ConfirmPad", SchoolArt.ConfirmPad, ConfirmPadCentre, SchoolArt.ConfirmPadSize, (1, 2), isConfirmSet: true);
-        confirmPad.entryBackground = Wash(slate, "EntryBackground", confirmPad.ButtonCentre((0, 0)), confirmPad.buttonSize, EntryChalk.WithAlpha(0f));
-        var focusRing = Wash(slate, "PadFocus", digits.ButtonCentre((0, 1)), digits.buttonSize, EntryChalk.WithAlpha(0f));
+        confirmPad.entryBackground = Wash(slate, "EntryBackground", SchoolArt.EntryWash, confirmPad.ButtonCentre((0, 0)), confirmPad.buttonSize);
+        var focusRing = SpriteObjects.Create(slate, "PadFocus", SchoolArt.DigitRing, digits.ButtonCentre((0, 1)), SortingLayers.Default, WritingOrder)
+            .GetComponent<SpriteRenderer>()!;
+        focusRing.Color = Color.White.WithAlpha(0f);
 
         level.worldObjects = slate;
         level.equationTextObj = equation;
@@ -79,6 +80,8 @@ public static class MathMicroSceneBuilder
             f.digitPad = digits;
             f.confirmPad = confirmPad;
             f.focusRing = focusRing;
+            f.digitRingSprite = art.Get(SchoolArt.DigitRing);
+            f.confirmRingSprite = art.Get(SchoolArt.ConfirmRing);
         });
         return level;
     }
@@ -116,7 +119,7 @@ public static class MathMicroSceneBuilder
         pad.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
         pad.AddComponent<BoxCollider>(c => c.Size = size);
         var buttonSize = new Vector2(size.X / grid.Item1, size.Y / grid.Item2);
-        var highlight = Wash(parent, name + " Highlight", centre, buttonSize, Color.White.WithAlpha(0f));
+        var highlight = Wash(parent, name + " Highlight", SchoolArt.Wash, centre, buttonSize);
         var area = pad.AddComponent<MathButtonArea>(a =>
         {
             a.gridDimensions = grid;
@@ -129,12 +132,13 @@ public static class MathMicroSceneBuilder
         return area;
     }
 
-    private static SpriteRenderer Wash(SceneObject parent, string name, Vector2 position, Vector2 size, Color color)
+    /// <summary>A chalk wash over a button, clear until its pad fades it in.</summary>
+    private static SpriteRenderer Wash(SceneObject parent, string name, string art, Vector2 position, Vector2 size)
     {
-        var obj = SpriteObjects.Create(parent, name, SchoolArt.Wash, position, SortingLayers.Default, WashOrder);
+        var obj = SpriteObjects.Create(parent, name, art, position, SortingLayers.Default, WashOrder);
         obj.LocalScale = size;
         var renderer = obj.GetComponent<SpriteRenderer>()!;
-        renderer.Color = color;
+        renderer.Color = Color.White.WithAlpha(0f);
         return renderer;
     }
 

@@ -19,6 +19,11 @@ public sealed class MathPadFocus : Component
     /// <summary>Level data: the chalk ring drawn around the focused button.</summary>
     public SpriteRenderer? focusRing;
 
+    /// <summary>Level data: the ring's picture on the digit pad and on the confirm pad, whose buttons are wider.</summary>
+    public Sprite? digitRingSprite;
+
+    public Sprite? confirmRingSprite;
+
     /// <summary>Column over both pads (digit columns, then confirm columns) and row from the bottom.</summary>
     public (int X, int Y) focus = (0, 1);
 
@@ -80,6 +85,6 @@ public sealed class MathPadFocus : Component
         focusRing.Color = focusRing.Color.WithAlpha(shown ? 1f : 0f);
         if (pad is null) return;
         focusRing.Owner.Position = pad.ButtonCentre(button);
-        focusRing.Owner.LocalScale = pad.buttonSize;
+        focusRing.Sprite = pad == confirmPad ? confirmRingSprite : digitRingSprite;
     }
 }
