@@ -53,7 +53,7 @@ public class MicrogameLevel : WaterLevel
     public void UpdateTimeElapsed() => levelTimeElapsed += Time.DeltaTime;
 
     /// <summary>Pushes a dragged piece back inside the play bounds, each axis once from the piece's box before the move.</summary>
-    public static void ClampToDraggableArea(Collider draggedPiece, Collider playBounds)
+    public void ClampToDraggableArea(Collider draggedPiece, Collider playBounds)
     {
         var p = draggedPiece.Bounds;
         var b = playBounds.Bounds;

@@ -31,9 +31,10 @@ public class MicrogameFrameTests
         var (runtime, host) = World();
         var bounds = Box(runtime, "Bounds", new Vector2(5f, 3f), new Vector2(10f, 6f));
         var piece = Box(runtime, "Piece", centre, size);
+        var level = runtime.CreateObject("Level").AddComponent<MicrogameLevel>();
         host.Step();
 
-        MicrogameLevel.ClampToDraggableArea(piece, bounds);
+        level.ClampToDraggableArea(piece, bounds);
 
         var moved = piece.Owner.Position - centre;
         Assert.True(Vector2.Distance(expectedMove, moved) < 1e-4f, $"{scenario}: moved {moved}");
