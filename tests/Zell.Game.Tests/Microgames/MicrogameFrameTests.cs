@@ -135,6 +135,23 @@ public class MicrogameFrameTests
         Assert.Null(slate.player);
     }
 
+    [Fact]
+    public void A_microgame_hud_hides_the_walking_meters_and_its_banners_sound_their_result()
+    {
+        using var rig = new MathRig();
+        var hud = Assert.IsType<HUD>(rig.EnterSlate().hud);
+        Assert.Equal(0f, hud.progressLineGroup!.Alpha);
+        Assert.Equal(0f, hud.Owner.Find(HUD.STAMINA_DOTS_NAME)!.GetComponent<Zell.Engine.UI.CanvasGroup>()!.Alpha);
+
+        hud.StartFadeInOutMiniResult(false, HUD.MINI_RESULT_TIME);
+        rig.Harness.Step();
+
+        Assert.Equal("BAD", hud.miniFailure!.sound!.Owner.Name);
+        Assert.True(hud.miniFailure.sound.IsPlaying);
+        Assert.Equal("GOOD", hud.miniSuccess!.sound!.Owner.Name);
+        Assert.False(hud.miniSuccess.sound.IsPlaying);
+    }
+
     private static (Runtime, HeadlessHost) World()
     {
         var runtime = new Runtime();
