@@ -148,6 +148,7 @@ public class MicrogameFrameTests
 
         Assert.Equal("BAD", hud.miniFailure!.sound!.Owner.Name);
         Assert.True(hud.miniFailure.sound.IsPlaying);
+        Assert.Equal(HapticKind.Failure, rig.Haptics.Calls[^1].Kind);
         Assert.Equal("GOOD", hud.miniSuccess!.sound!.Owner.Name);
         Assert.False(hud.miniSuccess.sound.IsPlaying);
     }

@@ -1,6 +1,7 @@
 using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
+using Zell.Engine.Platform;
 using Zell.Engine.Scenes;
 using Zell.Engine.UI;
 
@@ -26,13 +27,15 @@ public static class MicrogameTemplate
         return scene.CreateObject("Level").AddComponent<TLevel>(l => l.mainCamera = camera);
     }
 
-    /// <summary>The success banner chimes "GOOD", the failure banner sounds "BAD".</summary>
+    /// <summary>The success banner chimes "GOOD"; the failure banner sounds "BAD" with the failure haptic.</summary>
     private static void GiveBannersSounds(SceneObject hudObject)
     {
         if (hudObject.GetComponent<HUD>() is not { } hud) return;
         var sounds = SFXGroupTemplate.Build(hudObject, "ResultSounds", "GOOD", "BAD").Owner;
         if (hud.miniSuccess is { } success) success.sound = sounds.Find("GOOD")?.GetComponent<AudioSource>();
-        if (hud.miniFailure is { } failure) failure.sound = sounds.Find("BAD")?.GetComponent<AudioSource>();
+        if (hud.miniFailure is not { } failure) return;
+        failure.sound = sounds.Find("BAD")?.GetComponent<AudioSource>();
+        failure.haptic = HapticKind.Failure;
     }
 
     private static void HideAreaMeters(SceneObject hudObject)
