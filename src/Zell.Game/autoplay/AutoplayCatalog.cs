@@ -13,6 +13,7 @@ public static class AutoplayCatalog
     private static readonly (string Scene, int Visit, Func<IAutoplayStrategy> Make)[] Strategies =
     {
         (SceneNames.MainMenu, EVERY_VISIT, () => new MainMenuStrategy()),
+        (MathMicroSceneBuilder.SceneName, EVERY_VISIT, () => new MathMicroStrategy()),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>
