@@ -1,12 +1,14 @@
 using System.Numerics;
 using Zell.Engine.Input;
+using Zell.Engine.Objects;
 
 namespace Zell;
 
 /// <summary>
 /// The fallback for a walking area: once the area hands her the controls, hold the pointer a
-/// little ahead of the girl toward the open exit, as a player walks her across; when she stops
-/// gaining ground, flick upward (a climb) and then try the other way round an obstacle.
+/// little ahead of the girl toward the open exit, as a player walks her across. When she stops
+/// gaining ground: charge the jump at a lit arrow, else tap the nearest thing in reach she has not
+/// tried yet (a script may wait for it), else flick upward in front of her to climb.
 /// </summary>
 public sealed class AreaWalkStrategy : IAutoplayStrategy
 {
@@ -22,6 +24,10 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
     /// <summary>Frames the jump key is held: a full charge.</summary>
     public const int JUMP_CHARGE_FRAMES = 60;
 
+    /// <summary>How far from her a thing may be to be tried, in world units.</summary>
+    public const float REACH = 4f;
+
+    private readonly HashSet<SceneObject> tried = new();
     private float bestDistance = float.MaxValue;
     private int framesWithoutProgress;
 
@@ -59,13 +65,21 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
         return view.Visit > 0 ? -1f : 1f;
     }
 
-    /// <summary>With an arrow lit, the jump key held charges its jump; else an upward flick in front of her climbs what she stands at.</summary>
-    private static void GetPast(AutoplayView view, AutoplayHands hands, Vector2 girl, float direction)
+    private void GetPast(AutoplayView view, AutoplayHands hands, Vector2 girl, float direction)
     {
         hands.LetGo();
         if (view.ArmedArrows.Count > 0)
         {
             hands.HoldKey(Key.Space, JUMP_CHARGE_FRAMES);
+            return;
+        }
+        var untried = view.Interactables
+            .Where(o => !tried.Contains(o) && Vector2.Distance(o.Position, girl) <= REACH)
+            .OrderBy(o => Vector2.Distance(o.Position, girl)).FirstOrDefault();
+        if (untried is not null && view.WorldToScreen(untried.Position) is { } point && view.OnScreen(point))
+        {
+            tried.Add(untried);
+            hands.Tap(point);
             return;
         }
         if (view.WorldToScreen(girl + new Vector2(direction * 0.5f, 0.5f)) is { } from && view.WorldToScreen(girl + new Vector2(direction * 0.5f, 3f)) is { } to)

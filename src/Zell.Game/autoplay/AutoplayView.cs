@@ -62,6 +62,13 @@ public sealed class AutoplayView
     public IReadOnlyList<JumpArrow> ArmedArrows =>
         Scene?.FindComponents<JumpArrow>().Where(a => a.IsActive()).ToList() ?? (IReadOnlyList<JumpArrow>)Array.Empty<JumpArrow>();
 
+    /// <summary>The things a tap can work right now: clickable objects and pick-ups, each once.</summary>
+    public IReadOnlyList<SceneObject> Interactables =>
+        Scene?.FindComponents<Zell.Engine.Physics.Collider>()
+            .Where(c => c.IsActiveAndEnabled && c.Owner.Layer is GameLayers.ClickableObjects or GameLayers.PhysicalPickupSensor)
+            .Select(c => c.Owner).Distinct().ToList()
+        ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
+
     /// <summary>Where a world point is on screen, or null without a camera.</summary>
     public Vector2? WorldToScreen(Vector2 world) => Camera?.WorldToScreen(world);
 
