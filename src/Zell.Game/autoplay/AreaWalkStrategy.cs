@@ -6,7 +6,8 @@ namespace Zell;
 
 /// <summary>
 /// The fallback for a walking area: once the area hands her the controls, hold the pointer a
-/// little ahead of the girl toward the open exit, as a player walks her across. When she stops
+/// little ahead of the girl toward the open exit and press anew every half second a little
+/// further on, as a player walks her across (held or tapped, either control style follows). When she stops
 /// gaining ground: charge the jump at a lit arrow, else tap the nearest thing in reach she has not
 /// tried yet (a script may wait for it), else flick upward in front of her to climb.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
     /// <summary>Closer than this to her last best distance is no progress, in world units.</summary>
     public const float PROGRESS_STEP = 0.1f;
 
+    /// <summary>Frames one press of the walk is held before the pointer is lifted and pressed again further on.</summary>
+    public const int HOLD_FRAMES = 30;
+
     /// <summary>Frames the jump key is held: a full charge.</summary>
     public const int JUMP_CHARGE_FRAMES = 60;
 
@@ -30,6 +34,7 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
     private readonly HashSet<SceneObject> tried = new();
     private float bestDistance = float.MaxValue;
     private int framesWithoutProgress;
+    private int framesHeld;
 
     /// <summary>Ten minutes of play: a long area walked slowly, with fainting and waiting on scripts.</summary>
     public int FrameBudget => 60 * 60 * 10;
@@ -55,7 +60,14 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
             GetPast(view, hands, girl, direction);
             return;
         }
-        if (view.WorldToScreen(girl + new Vector2(direction * LEAD, 0.8f)) is { } point) hands.HoldAt(Clamp(view, point));
+        if (view.WorldToScreen(girl + new Vector2(direction * LEAD, 0.8f)) is not { } point) return;
+        if (++framesHeld >= HOLD_FRAMES && hands.PointerHeld)
+        {
+            framesHeld = 0;
+            hands.Release();
+            return;
+        }
+        hands.HoldAt(Clamp(view, point));
     }
 
     /// <summary>Toward the open exit; without one, right on the way out and left on the way home.</summary>
