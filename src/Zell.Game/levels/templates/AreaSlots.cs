@@ -10,7 +10,7 @@ namespace Zell;
 public sealed record AreaSlots
 {
     /// <summary>The slots every area of the game uses.</summary>
-    public static AreaSlots Game { get; } = new();
+    public static AreaSlots Game { get; } = new() { Player = PlayerTemplate.PlaceInArea };
 
     /// <summary>Adds the HUD's behaviour to the HUD object, which already holds the fader and the flashes.</summary>
     public Action<SceneObject>? Hud { get; init; }
