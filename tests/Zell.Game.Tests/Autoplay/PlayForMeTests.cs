@@ -1,4 +1,5 @@
 using Zell.Engine.Input;
+using Zell.Game.Tests.Areas;
 using Zell.Game.Tests.Hud;
 
 namespace Zell.Game.Tests.Autoplay;
@@ -54,5 +55,27 @@ public class PlayForMeTests
         stage.Game.StepUntilSceneLoaded(SceneNames.MainMenu, 120);
         Assert.False(PlayForMe.IsPlaying(stage.Game.Runtime));
         stage.Game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void In_an_area_the_girl_is_played_to_the_exit_and_the_next_area_is_handed_back()
+    {
+        using var rig = new AreaRig();
+        foreach (var name in new[] { AreaRig.PlainArea, AreaRig.PitArea })
+            rig.Runtime.Scenes.Register(name, scene => AreaBuilder.Build<TestAreaLevel>(scene, TestArea.Layout(withDeathPit: false), AreaSlots.Game));
+        var level = rig.EnterStep(3);
+        var hud = level.Owner.Scene.FindComponent<HUD>()!;
+        rig.Harness.Tap(HudStage.CentreOf(hud.Owner.FindDescendant("PauseButton")!));
+        rig.Harness.StepSeconds(0.5f);
+        rig.Harness.Tap(HudStage.CentreOf(hud.settingsGUI!.Owner.FindDescendant("PlayForMeButton")!));
+        Assert.True(PlayForMe.IsPlaying(rig.Runtime));
+
+        var next = rig.WaitForPlay(AreaRig.PitArea, level, 60 * 60);
+        Assert.False(PlayForMe.IsPlaying(rig.Runtime));
+        Assert.Equal(4, rig.Session.currSceneIndex);
+        var girl = next.player!.Owner.Position.X;
+        rig.Harness.StepSeconds(2f);
+        Assert.Equal(girl, next.player!.Owner.Position.X, 1);
+        rig.Harness.AssertNoErrors();
     }
 }
