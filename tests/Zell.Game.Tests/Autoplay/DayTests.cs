@@ -70,9 +70,10 @@ public class DayTests
         Assert.True(player.Outcome?.Succeeded ?? true, player.Outcome?.Message);
         var first = player.Entries[0];
         Assert.Equal(step == 0 ? (SceneNames.IntroStoryShort, -1) : Order[step], (first.Scene, first.Visit));
+        // Next comes the following step, a microgame on the way, or the clean stop where the following step is not built.
         var next = step == 0 ? Order[0].sceneName : Order[step + 1].sceneName;
-        // The step is left for the next one, or for a microgame on the way, or the day stops where the next scene is not built.
-        if (player.Entries.Count >= 2) Assert.False(player.Entries[1].Scene == first.Scene && step > 0, "the step was entered twice");
-        else Assert.Contains($"stops before {next}", player.Outcome!.Message);
+        if (player.Entries.Count < 2) Assert.Contains($"stops before {next}", player.Outcome!.Message);
+        else Assert.True(player.Entries[1].Scene == next || !Order.Exists(s => s.sceneName == player.Entries[1].Scene),
+            $"{player.Entries[1].Scene} came after step {step}");
     }
 }

@@ -78,4 +78,24 @@ public class PlayForMeTests
         Assert.Equal(girl, next.player!.Owner.Position.X, 1);
         rig.Harness.AssertNoErrors();
     }
+
+    [Fact]
+    public void In_a_microgame_the_built_in_player_plays_to_its_end_and_hands_back()
+    {
+        using var game = new Harness.GameHarness(startScene: MathMicroSceneBuilder.SceneName);
+        MicroMath? Slate() => game.Runtime.Scenes.GetSceneByName(MathMicroSceneBuilder.SceneName)?.FindComponent<MicroMath>();
+        // In play once the slate has slid in after the fade.
+        game.StepUntil(() => Slate() is { state: WaterLevel.LevelState.LEVEL_PLAY, levelTimeElapsed: > 2f }, 600, "the slate in play");
+        var hud = Slate()!.Owner.Scene.FindComponent<HUD>()!;
+        game.Tap(HudStage.CentreOf(hud.Owner.FindDescendant("PauseButton")!));
+        game.StepSeconds(0.5f);
+        Assert.True(hud.SettingsOpen());
+        game.Tap(HudStage.CentreOf(hud.settingsGUI!.Owner.FindDescendant("PlayForMeButton")!));
+        Assert.True(PlayForMe.IsPlaying(game.Runtime));
+        game.StepUntil(() => Slate() is null, 60 * 90, "the slate won and left");
+        game.Step();
+        Assert.False(PlayForMe.IsPlaying(game.Runtime));
+        Assert.True(Globals.GetInstance(game.Runtime)!.currSessionData.beatCurrentMinigame);
+        game.AssertNoErrors();
+    }
 }
