@@ -98,4 +98,23 @@ public class PlayForMeTests
         Assert.True(Globals.GetInstance(game.Runtime)!.currSessionData.beatCurrentMinigame);
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_option_is_reached_and_chosen_with_the_keys()
+    {
+        using var stage = new HudStage();
+        void Key(Key key)
+        {
+            stage.Game.Host.Input.PressKey(key);
+            stage.Game.Step();
+            stage.Game.Host.Input.ReleaseKey(key);
+            stage.Game.Step();
+        }
+        Key(Engine.Input.Key.Escape);
+        stage.Game.StepSeconds(0.5f);
+        for (var i = 0; i < 12 && stage.Game.Runtime.UI.Navigation.Current?.Owner.Name != "PlayForMeButton"; i++) Key(Engine.Input.Key.Down);
+        Assert.Equal("PlayForMeButton", stage.Game.Runtime.UI.Navigation.Current?.Owner.Name);
+        Key(Engine.Input.Key.Enter);
+        Assert.True(PlayForMe.IsPlaying(stage.Game.Runtime));
+    }
 }
