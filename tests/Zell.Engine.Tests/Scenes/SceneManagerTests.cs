@@ -28,6 +28,19 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void A_load_of_an_unregistered_name_fails_and_says_which_name()
+    {
+        var missing = new List<string>();
+        f.Runtime.Scenes.SceneMissing += missing.Add;
+        var op = f.Runtime.Scenes.LoadSceneAsync("Nowhere");
+        f.Runtime.Scenes.LoadSceneAsync("Area");
+        f.Step();
+        Assert.True(op.IsDone);
+        Assert.False(op.Succeeded);
+        Assert.Equal(new[] { "Nowhere" }, missing);
+    }
+
+    [Fact]
     public void A_script_polls_load_and_unload()
     {
         var poller = f.Create("poller").AddComponent<Poller>();
