@@ -16,6 +16,8 @@ public static class SceneCatalog
         (StorySceneBuilders.IntroShortSceneName, StorySceneBuilders.BuildIntroShort),
         (StorySceneBuilders.IntroSceneName, StorySceneBuilders.BuildIntro),
         (StorySceneBuilders.EndingSceneName, StorySceneBuilders.BuildEnding),
+        (HouseSceneBuilder.SceneName, HouseSceneBuilder.Build),
+        (GardenSceneBuilder.SceneName, GardenSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene: the platform splash.</summary>
