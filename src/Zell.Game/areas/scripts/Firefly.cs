@@ -24,12 +24,10 @@ public sealed class Firefly : Component
     public SpriteRenderer? myRenderer;
     public Sequence? sequence;
 
-    private bool started;
-
+    /// <summary>Starts glowing when shown; a firefly hidden before its first glow starts afresh when shown again.</summary>
     protected override void OnEnable()
     {
-        if (started) return;
-        started = true;
+        if (sequence is { IsKilled: false }) return;
         player = Owner.Scene.FindComponent<IAreaPlayer>();
         myRenderer = GetComponent<SpriteRenderer>();
         if (Runtime.Random.Value < 0.5f) Reset();
