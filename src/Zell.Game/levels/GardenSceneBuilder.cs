@@ -49,7 +49,7 @@ public static class GardenSceneBuilder
     {
         Bounds = new WorldRect(0f, -3.4f, 40f, 14f),
         LeftSpawn = new Vector2(2.2f, 0f),
-        RightSpawn = new Vector2(37.8f, 0f),
+        RightSpawn = new Vector2(34.6f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 39.5f,
         VoiceoverTriggers = [6f, 28f, 30f, 21f, 12f],
