@@ -53,6 +53,7 @@ public static class GardenSceneBuilder
         LeftExitX = 0.5f,
         RightExitX = 39.5f,
         VoiceoverTriggers = [6f, 28f, 30f, 21f, 12f],
+        VoiceoverLines = ["vo_2_a", "vo_2_b", "vo_25_a", "vo_25_b", "vo_26_a", "vo_27_a"],
         Layers =
         [
             new(SavannaSkyArt.Sky, new Vector2(0f, -1.6f), 0f, SortingLayers.Background, 0),

@@ -32,6 +32,7 @@ public static class HouseSceneBuilder
         LeftExitX = 0.5f,
         RightExitX = 18.6f,
         VoiceoverTriggers = [RightTableX],
+        VoiceoverLines = ["vo_1_a", "vo_26_a"],
         PlayerColor = Color.FromHex("#fff1dc"),
         SkyColor = Color.FromHex("#2a1a12"),
     };
@@ -125,12 +126,13 @@ public static class HouseSceneBuilder
         child.AddComponent<HouseChild>();
     }
 
-    /// <summary>The black cover of the opening narration, over the whole screen on the HUD canvas.</summary>
+    /// <summary>The black cover of the opening narration, over the whole screen just under the HUD's own fader.</summary>
     private static RawImage? HouseFader(Scene scene)
     {
-        var canvas = scene.RootObjects.FirstOrDefault(o => o.Name == "SceneController")?.FindDescendant("HUD");
-        if (canvas is null) return null;
+        var fader = scene.RootObjects.Select(r => r.FindDescendant(WaterLevel.FADER_NAME)).FirstOrDefault(f => f is not null);
+        if (fader?.Parent is not { } canvas) return null;
         var cover = canvas.CreateChild("HouseFader");
+        cover.SetSiblingIndex(fader.SiblingIndex);
         var image = cover.AddComponent<RawImage>(i =>
         {
             i.Color = new Color(0f, 0f, 0f, 0f);
