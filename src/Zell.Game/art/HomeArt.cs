@@ -54,7 +54,7 @@ public static class HomeArt
         art.Register(JerryCanArt.Create(JerryCan, new Vector2(0.55f, 0.7f), Atlas));
         Add(art, Lamp, new Vector2(0.3f, 0.5f), new Vector2(0.5f, 0f), DrawLamp);
         Add(art, LampGlow, new Vector2(7f, 7f), new Vector2(0.5f, 0.5f), c =>
-            Paint.Glow(c, 3.5f, 3.5f, 3.5f, new SKColor(255, 196, 110, 150), new SKColor(255, 150, 60, 0)));
+            Paint.Glow(c, 3.5f, 3.5f, 3.5f, new SKColor(255, 206, 120, 190), new SKColor(255, 150, 60, 0)));
         Add(art, DoorLight, new Vector2(5f, 2.4f), new Vector2(0.5f, 0.5f), DrawDoorLight);
         Add(art, Child, new Vector2(0.55f, 1.05f), new Vector2(0.5f, 0f), DrawChild);
         Add(art, Ball, new Vector2(0.28f, 0.28f), new Vector2(0.5f, 0f), DrawBall);

@@ -20,6 +20,9 @@ public static class GardenSceneBuilder
     public const float CampfireX = 19f;
     public const float FriendsX = 23f;
 
+    /// <summary>The fire burns between the girl's place and the friends.</summary>
+    public const float FireX = CampfireX + 1.8f;
+
     public static readonly HumanoidLook SecondBoy = HumanoidLooks.VillagerBoy with
     {
         Name = "garden_boy",
@@ -103,17 +106,17 @@ public static class GardenSceneBuilder
 
         var night = HomeProps.Group(yard, "Night Objects");
         HomeProps.Sprite(night, "Night Sky", HomeArt.EveningSky, new Vector2(Layout.Bounds.Center.X, -1.6f), SortingLayers.Background, 1, 2f);
-        HomeProps.Sprite(night, "Campfire", SavannaPropsArt.Campfire, new Vector2(CampfireX + 1.8f, -0.3f), SortingLayers.Default, 20, 1.3f);
-        var fireGlow = RigObjects.Create(night, "Fire Glow", HotSpotRig.Build(art), new Vector2(CampfireX + 1.8f, 0.3f), SortingLayers.Foreground, 0);
+        HomeProps.Sprite(night, "Campfire", SavannaPropsArt.Campfire, new Vector2(FireX, -0.3f), SortingLayers.Default, 20, 1.5f);
+        var fireGlow = RigObjects.Create(night, "Fire Glow", HotSpotRig.Build(art), new Vector2(FireX, 0.25f), SortingLayers.Foreground, 0);
         fireGlow.StartAnimation("idle", 0, true);
         for (var i = 0; i < 9; i++)
             HomeProps.Sprite(night, "Firefly " + i, HomeArt.Firefly, new Vector2(CampfireX, 2f), SortingLayers.Foreground, 3).AddComponent<Firefly>();
 
         var friends = HomeProps.Group(night, "Friends");
-        var manA = Friend(friends, art, "Man A", HumanoidLooks.VillagerMan, FriendsX - 0.7f, true);
-        var womanA = Friend(friends, art, "Woman A", HumanoidLooks.VillagerWoman, FriendsX + 0.5f, true);
-        var manB = Friend(friends, art, "Man B", FriendMan, CampfireX + 3.1f, false);
-        var womanI = Friend(friends, art, "Woman I", HumanoidLooks.VillagerElder, FriendsX + 1.7f, true);
+        var manB = Friend(friends, art, "Man B", FriendMan, FireX + 1.1f, "sit_idle_b");
+        var manA = Friend(friends, art, "Man A", HumanoidLooks.VillagerMan, FireX + 2f, "sit_idle_a");
+        var womanA = Friend(friends, art, "Woman A", HumanoidLooks.VillagerWoman, FireX + 2.9f, "sit_idle_a");
+        var womanI = Friend(friends, art, "Woman I", HumanoidLooks.VillagerElder, FireX + 3.8f, "sit_idle_i");
         var waves = HomeProps.Group(night, "Waves");
         var icons = HomeProps.Group(night, "Coffee Icons");
         foreach (var friend in new[] { manA, womanA, manB, womanI })
@@ -193,10 +196,11 @@ public static class GardenSceneBuilder
         });
     }
 
-    private static PimSkeletonController Friend(SceneObject parent, Zell.Engine.Art.ArtLibrary art, string name, HumanoidLook look, float x, bool facingLeft)
+    /// <summary>A friend sitting to the right of the fire, facing it.</summary>
+    private static PimSkeletonController Friend(SceneObject parent, Zell.Engine.Art.ArtLibrary art, string name, HumanoidLook look, float x, string sitting)
     {
-        var friend = RigObjects.Create(parent, name, HumanoidRig.Build(art, look), new Vector2(x, -0.3f), SortingLayers.Default, 21, flipX: facingLeft);
-        friend.StartAnimation(facingLeft ? "sit_idle_a" : "sit_idle_b", 0, true);
+        var friend = RigObjects.Create(parent, name, HumanoidRig.Build(art, look), new Vector2(x, -0.3f), SortingLayers.Default, 21, flipX: true);
+        friend.StartAnimation(sitting, 0, true);
         friend.StartAnimation(HumanoidRig.Face(Mood.Happy), HumanoidRig.FaceTrack, true);
         return friend;
     }
