@@ -4,7 +4,7 @@ namespace Zell.Game.Tests.Areas.Home;
 
 /// <summary>
 /// The area rig with the real house and yard under their own names, played by the stand-in girl
-/// with the recording HUD and narrator. The coffee ceremony and the credits are empty scenes, so a
+/// with the recording HUD and narrator, or by the game's own girl and HUD. The coffee ceremony and the credits are empty scenes, so a
 /// test sees that the area asked for them.
 /// </summary>
 internal sealed class HomeRig : IDisposable
@@ -17,11 +17,23 @@ internal sealed class HomeRig : IDisposable
     public const int EveningHouseStep = 26;
     public const int ClosingGardenStep = 27;
 
-    public HomeRig()
+    /// <summary>The game's own girl and HUD with the recording narrator, for the flows through the player's input.</summary>
+    public static readonly AreaSlots RealGirl = AreaSlots.Game with
+    {
+        Voiceover = (scene, _, _) =>
+        {
+            var narrator = scene.CreateObject("VoiceoverManager");
+            narrator.AddComponent<RecordingVoiceover>();
+            return narrator;
+        },
+    };
+
+    public HomeRig(bool realGirl = false)
     {
         Area = new AreaRig();
-        Runtime.Scenes.Register(House, scene => HouseSceneBuilder.Build(scene, TestArea.Slots));
-        Runtime.Scenes.Register(Garden, scene => GardenSceneBuilder.Build(scene, TestArea.Slots));
+        var slots = realGirl ? RealGirl : TestArea.Slots;
+        Runtime.Scenes.Register(House, scene => HouseSceneBuilder.Build(scene, slots));
+        Runtime.Scenes.Register(Garden, scene => GardenSceneBuilder.Build(scene, slots));
         Runtime.Scenes.Register(LevelGarden3.COFFEE_SCENE, _ => { });
         Runtime.Scenes.Register(SceneNames.EndingCredits, _ => { });
     }
