@@ -60,7 +60,6 @@ public static class GardenSceneBuilder
         Layers =
         [
             new(SavannaSkyArt.Sky, new Vector2(0f, -1.6f), 0f, SortingLayers.Background, 0),
-            new(SavannaSkyArt.CloudWide, new Vector2(4f, 6.4f), 0.06f, SortingLayers.Background, 2, Drift: -0.1f),
             new(SavannaSkyArt.Mountains, new Vector2(3f, 1.5f), 0.1f, SortingLayers.Background, 3),
             new(SavannaLandArt.HillsFar, new Vector2(5f, 0.6f), 0.18f, SortingLayers.Background, 4),
             new(SavannaLandArt.HillsNear, new Vector2(7f, -0.3f), 0.25f, SortingLayers.Background, 5),

@@ -8,7 +8,8 @@ namespace Zell;
 
 /// <summary>
 /// The house and the yard at the other times of the day, opened directly: the session is set as
-/// the day would have left it, and a posed figure of the girl stands where she would be.
+/// the day would have left it, and a posed figure of the girl stands where she would be (at the
+/// end of the day the girl herself sits at the fire).
 /// </summary>
 public static class DemoHomeSceneBuilder
 {
@@ -41,7 +42,7 @@ public static class DemoHomeSceneBuilder
             s.collectedCoffeeItems = true;
             s.beatCurrentMinigame = true;
         });
-        GardenSceneBuilder.Build(scene, WithGirl("coffee_idle", new Vector2(GardenSceneBuilder.CampfireX - 0.2f, -0.3f), 1));
+        GardenSceneBuilder.Build(scene, AreaSlots.Game);
     }
 
     /// <summary>The posed figure is not followed: the view stays on the yard's middle.</summary>
