@@ -108,6 +108,7 @@ public static class GardenSceneBuilder
         HomeProps.Sprite(night, "Campfire", SavannaPropsArt.Campfire, new Vector2(FireX, -0.3f), SortingLayers.Default, 20, 1.5f);
         var fireGlow = RigObjects.Create(night, "Fire Glow", HotSpotRig.Build(art), new Vector2(FireX, 0.25f), SortingLayers.Foreground, 0);
         fireGlow.StartAnimation("idle", 0, true);
+        HomeProps.Sounds(night, "Fire Crackle", new Vector2(FireX, 0f), "fire_loop").Owner.AddComponent<AmbientLoop>();
         for (var i = 0; i < 9; i++)
             HomeProps.Sprite(night, "Firefly " + i, HomeArt.Firefly, new Vector2(CampfireX, 2f), SortingLayers.Foreground, 3).AddComponent<Firefly>();
 

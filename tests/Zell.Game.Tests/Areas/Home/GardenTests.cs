@@ -165,6 +165,25 @@ public class GardenTests
         Assert.True(sways.Distinct().Count() > 1, "neighbouring clumps sway out of step");
     }
 
+    [Fact]
+    public void The_fire_crackles_in_the_evening_and_is_silent_in_the_morning()
+    {
+        Zell.Engine.Audio.AudioSource Crackle(LevelGarden3 garden) =>
+            garden.nightObjs!.FindDescendant("Fire Crackle")!.GetComponentInChildren<Zell.Engine.Audio.AudioSource>(includeInactive: true)!;
+        using (var rig = new HomeRig())
+        {
+            var fire = Crackle(rig.EnterStep<LevelGarden3>(HomeRig.MorningGardenStep));
+            rig.StepSeconds(2f);
+            Assert.False(fire.IsPlaying);
+        }
+        using (var rig = new HomeRig())
+        {
+            var fire = Crackle(rig.EnterStep<LevelGarden3>(HomeRig.EveningGardenStep));
+            rig.Area.Harness.StepUntil(() => fire.IsPlaying, 60 * 3, "the fire's crackle");
+            Assert.True(fire.Loop);
+        }
+    }
+
     private static List<Zell.Engine.Drawing.SpriteRenderer> Sprites(Zell.Engine.Objects.SceneObject? parent) =>
         parent!.GetComponentsInChildren<Zell.Engine.Drawing.SpriteRenderer>(includeInactive: true);
 
