@@ -19,6 +19,8 @@ public sealed class InputBindings
         Bind(new Binding(InputAction.Confirm, [Key.Enter, Key.Space], [GamepadButton.A], []));
         Bind(new Binding(InputAction.Cancel, [Key.Escape, Key.Backspace], [GamepadButton.B], []));
         Bind(new Binding(InputAction.Pause, [Key.Escape, Key.P], [GamepadButton.Start], []));
+        Bind(new Binding(InputAction.Next, [Key.Tab], [GamepadButton.RightShoulder], []));
+        Bind(new Binding(InputAction.Previous, [Key.Tab], [GamepadButton.LeftShoulder], [], [Key.LeftShift, Key.RightShift]));
         Bind(new Binding(InputAction.WalkLeft, [Key.Left, Key.A], [GamepadButton.DPadLeft], [StickDirection.Left]));
         Bind(new Binding(InputAction.WalkRight, [Key.Right, Key.D], [GamepadButton.DPadRight], [StickDirection.Right]));
         Bind(new Binding(InputAction.Sneak, [Key.Down, Key.S], [GamepadButton.DPadDown, GamepadButton.LeftShoulder], [StickDirection.Down]));
@@ -37,12 +39,16 @@ public sealed class InputBindings
     /// <summary>Replaces the row of the binding's action.</summary>
     public void Bind(Binding binding) => rows[(int)binding.Action] = binding;
 
-    /// <summary>One action's controls: keys, controller buttons and left-stick directions; any of them triggers it.</summary>
-    public sealed record Binding(InputAction Action, IReadOnlyList<Key> Keys, IReadOnlyList<GamepadButton> Buttons, IReadOnlyList<StickDirection> Sticks)
+    /// <summary>
+    /// One action's controls: keys, controller buttons and left-stick directions; any of them
+    /// triggers it. With <paramref name="Modifiers"/>, a key counts only while one of them is held too.
+    /// </summary>
+    public sealed record Binding(InputAction Action, IReadOnlyList<Key> Keys, IReadOnlyList<GamepadButton> Buttons, IReadOnlyList<StickDirection> Sticks,
+        IReadOnlyList<Key>? Modifiers = null)
     {
-        /// <summary>The controls for a help screen, such as "Left, A, pad DPadLeft, left stick Left".</summary>
+        /// <summary>The controls for a help screen, such as "Left, A, pad DPadLeft, left stick Left" or "LeftShift/RightShift+Tab".</summary>
         public string Describe() => string.Join(", ",
-            Keys.Select(k => k.ToString())
+            Keys.Select(k => Modifiers is { Count: > 0 } ? string.Join("/", Modifiers) + "+" + k : k.ToString())
                 .Concat(Buttons.Select(b => "pad " + b))
                 .Concat(Sticks.Select(s => "left stick " + s)));
     }

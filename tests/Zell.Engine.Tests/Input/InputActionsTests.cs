@@ -94,6 +94,19 @@ public class InputActionsTests
         Assert.Equal("L", Actions.Bindings[InputAction.WalkRight].Describe());
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    public void A_modifier_row_counts_its_key_only_while_the_modifier_is_held(bool shift, bool previous, bool next)
+    {
+        if (shift) host.Input.PressKey(Key.RightShift);
+        host.Input.PressKey(Key.Tab);
+        host.Step();
+        Assert.Equal(previous, Actions.IsPressed(InputAction.Previous));
+        Assert.Equal(next, Actions.IsPressed(InputAction.Next));
+        Assert.Equal("LeftShift/RightShift+Tab, pad LeftShoulder", Actions.Bindings[InputAction.Previous].Describe());
+    }
+
     [Fact]
     public void Every_action_has_a_key_and_a_controller_button()
     {
