@@ -1,3 +1,4 @@
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Core;
 using Zell.Engine.Localization;
 using Zell.Engine.UI;
@@ -9,7 +10,8 @@ namespace Zell.Game.Tests.Localization;
 /// The texts of the menus, splashes, intro, credits and HUD as the scenes build them, in every
 /// language: each label laid out with its own settings in its own box (shrinking where the
 /// label shrinks) must fit that box. Labels that switch between terms (the settings toggles, the
-/// start button, the prompts line) are tried with each; the hint bar with every hint.
+/// start button, the prompts line) are tried with each, the hint bar with every hint, the save
+/// notice with every notice; the menu's run also carries the consent card.
 /// </summary>
 public class TextFitTests
 {
@@ -38,10 +40,12 @@ public class TextFitTests
     {
         using var rig = new MenuRig(startScene: scene, signInAtStart: true);
         rig.Harness.StepUntilSceneLoaded(scene);
+        if (scene == MainMenuSceneBuilder.SceneName) ConsentPromptTemplate.Instantiate(rig.Globals.Owner);
         rig.Harness.Step(2);
         var localization = rig.Runtime.UI.Localization;
         var labels = rig.Runtime.Scenes.LoadedScenes.SelectMany(s => s.FindComponents<RichText>(includeInactive: true)).ToList();
         var hints = localization.Table.Keys.Where(IsHint).ToArray();
+        string[] notices = [SaveManager.NOTICE_MOVED_ASIDE, SaveManager.NOTICE_HELD, SaveManager.NOTICE_SECOND_GAME, SaveManager.NOTICE_UNWRITABLE];
         Assert.NotEmpty(labels);
         var faults = new List<string>();
         foreach (var language in LanguageCodes.All)
@@ -50,8 +54,12 @@ public class TextFitTests
             foreach (var label in labels)
             {
                 var terms = label.Owner.GetComponent<Localize>()?.Key is { Length: > 0 } key ? AlternativesOf(key)
-                    : label.Owner.Name == "HintMessage" ? hints
-                    : [];
+                    : label.Owner.Name switch
+                    {
+                        "HintMessage" => hints,
+                        "Words" when label.Owner.Parent?.Name == "NoticeBand" => notices,
+                        _ => [],
+                    };
                 foreach (var term in terms)
                 {
                     label.Text = localization.Lookup(term);
