@@ -16,6 +16,7 @@ public static class SceneCatalog
         (StorySceneBuilders.IntroShortSceneName, StorySceneBuilders.BuildIntroShort),
         (StorySceneBuilders.IntroSceneName, StorySceneBuilders.BuildIntro),
         (StorySceneBuilders.EndingSceneName, StorySceneBuilders.BuildEnding),
+        (MathMicroSceneBuilder.SceneName, MathMicroSceneBuilder.Build),
     };
 
     /// <summary>The scene a normal start opens after the global scene: the platform splash.</summary>
