@@ -7,9 +7,12 @@ namespace Zell;
 /// <summary>
 /// The fallback for a walking area: once the area hands her the controls, hold the pointer a
 /// little ahead of the girl toward the open exit and press anew every half second a little
-/// further on, as a player walks her across (held or tapped, either control style follows). When she stops
-/// gaining ground: charge the jump at a lit arrow, else tap the nearest thing in reach she has not
-/// tried yet (a script may wait for it), else flick upward in front of her to climb.
+/// further on, as a player walks her across (held or tapped, either control style follows).
+/// When she stops gaining ground, or no exit is open yet: charge the jump at a lit arrow; else hold
+/// the pointer on the nearest thing on screen a tap can work that she has not tried yet (a script
+/// may wait for her to take it) until she reaches it, then tap it a few times, as a player takes
+/// one item per press; once all were tried they are tried again; with none, flick upward in
+/// front of her to climb.
 /// </summary>
 public sealed class AreaWalkStrategy : IAutoplayStrategy
 {
@@ -28,10 +31,21 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
     /// <summary>Frames the jump key is held: a full charge.</summary>
     public const int JUMP_CHARGE_FRAMES = 60;
 
-    /// <summary>How far from her a thing may be to be tried, in world units.</summary>
-    public const float REACH = 4f;
+    /// <summary>Frames the pointer may stay on a thing: time to walk over to it.</summary>
+    public const int THING_HOLD_FRAMES = 180;
+
+    /// <summary>Closer than this to a thing, in world units across, she has reached it.</summary>
+    public const float THING_REACH = 1.2f;
+
+    /// <summary>Taps on a thing once she is there: a press after a taken one only re-aims, so every other tap takes.</summary>
+    public const int TAPS_AT_THING = 6;
+
+    /// <summary>Frames between two taps on a thing.</summary>
+    public const int TAP_GAP = 10;
 
     private readonly HashSet<SceneObject> tried = new();
+    private SceneObject? thing;
+    private int thingFramesLeft;
     private float bestDistance = float.MaxValue;
     private int framesWithoutProgress;
     private int framesHeld;
@@ -47,7 +61,17 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
             if (hands.PointerHeld) hands.Release();
             return;
         }
+        if (thing is not null)
+        {
+            HoldOnThing(view, hands, girl);
+            return;
+        }
         var direction = WalkDirection(view, girl);
+        if (view.OpenExit is null && view.Interactables.Count > 0)
+        {
+            GetPast(view, hands, girl, direction);
+            return;
+        }
         var distance = view.OpenExit is { } exit ? MathF.Abs(exit.Position.X - girl.X) : float.MaxValue;
         if (distance < bestDistance - PROGRESS_STEP)
         {
@@ -85,17 +109,54 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
             hands.HoldKey(Key.Space, JUMP_CHARGE_FRAMES);
             return;
         }
-        var untried = view.Interactables
-            .Where(o => !tried.Contains(o) && Vector2.Distance(o.Position, girl) <= REACH)
-            .OrderBy(o => Vector2.Distance(o.Position, girl)).FirstOrDefault();
-        if (untried is not null && view.WorldToScreen(untried.Position) is { } point && view.OnScreen(point))
+        if (NearestUntried(view, girl) is { } next)
         {
-            tried.Add(untried);
-            hands.Tap(point);
+            tried.Add(next);
+            thing = next;
+            thingFramesLeft = THING_HOLD_FRAMES;
             return;
         }
         if (view.WorldToScreen(girl + new Vector2(direction * 0.5f, 0.5f)) is { } from && view.WorldToScreen(girl + new Vector2(direction * 0.5f, 3f)) is { } to)
             hands.Swipe(Clamp(view, from), Clamp(view, to));
+    }
+
+    /// <summary>The nearest thing on screen not tried yet; when every one was tried, they all count as untried again.</summary>
+    private SceneObject? NearestUntried(AutoplayView view, Vector2 girl)
+    {
+        var onScreen = view.Interactables.Where(o => view.WorldToScreen(o.Position) is { } p && view.OnScreen(p)).ToList();
+        if (onScreen.Count > 0 && onScreen.All(tried.Contains)) tried.Clear();
+        return onScreen.Where(o => !tried.Contains(o)).OrderBy(o => Vector2.Distance(o.Position, girl)).FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Keeps the pointer on the thing as the camera follows her there, then taps it; lets go when
+    /// the time is up or the thing is gone.
+    /// </summary>
+    private void HoldOnThing(AutoplayView view, AutoplayHands hands, Vector2 girl)
+    {
+        var gone = --thingFramesLeft <= 0 || thing is not { ActiveInHierarchy: true, IsDestroyed: false };
+        if (gone || view.WorldToScreen(thing!.Position) is not { } point)
+        {
+            thing = null;
+            bestDistance = float.MaxValue;
+            hands.Release();
+            return;
+        }
+        // With the way ahead open she takes the thing by reaching it while it is pressed; with every
+        // exit shut, things give one item per press and want taps once she is there.
+        if (view.OpenExit is not null || MathF.Abs(thing.Position.X - girl.X) > THING_REACH)
+        {
+            hands.HoldAt(Clamp(view, point));
+            return;
+        }
+        hands.Release();
+        for (var i = 0; i < TAPS_AT_THING; i++)
+        {
+            hands.Tap(Clamp(view, point));
+            hands.Wait(TAP_GAP);
+        }
+        thing = null;
+        bestDistance = float.MaxValue;
     }
 
     private static Vector2 Clamp(AutoplayView view, Vector2 point) =>

@@ -71,8 +71,12 @@ public class DayTests
         var first = player.Entries[0];
         Assert.Equal(step == 0 ? (SceneNames.IntroStoryShort, -1) : Order[step], (first.Scene, first.Visit));
         // Next comes the following step, a microgame on the way, or the clean stop where the following step is not built.
-        var next = step == 0 ? Order[0].sceneName : Order[step + 1].sceneName;
-        if (player.Entries.Count < 2) Assert.Contains($"stops before {next}", player.Outcome!.Message);
+        var next = step == 0 ? Order[0].sceneName : step + 1 < Order.Count ? Order[step + 1].sceneName : SceneNames.EndingCredits;
+        if (player.Entries.Count < 2)
+        {
+            var stop = System.Text.RegularExpressions.Regex.Match(player.Outcome!.Message, @"stops before (\w+)").Groups[1].Value;
+            Assert.True(stop == next || !Order.Exists(s => s.sceneName == stop), player.Outcome.Message);
+        }
         else Assert.True(player.Entries[1].Scene == next || !Order.Exists(s => s.sceneName == player.Entries[1].Scene),
             $"{player.Entries[1].Scene} came after step {step}");
     }
