@@ -1,7 +1,7 @@
 namespace Zell.Engine.Input;
 
 /// <summary>
-/// What the player means, whatever device said it. Menus read the first seven; the girl reads
+/// What the player means, whatever device said it. Menus read the first nine; the girl reads
 /// the walking ones. Keys and controller buttons map to these through <see cref="InputBindings"/>.
 /// </summary>
 public enum InputAction
@@ -27,6 +27,12 @@ public enum InputAction
     /// <summary>Pause or resume the game.</summary>
     Pause,
 
+    /// <summary>Menu focus to the next item in order.</summary>
+    Next,
+
+    /// <summary>Menu focus to the previous item in order.</summary>
+    Previous,
+
     /// <summary>The girl walks left while held.</summary>
     WalkLeft,
 
@@ -44,4 +50,19 @@ public enum InputAction
 
     /// <summary>Throw what she carries.</summary>
     Throw,
+
+    /// <summary>Write the digit on a number pad (the number keys).</summary>
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+
+    /// <summary>Rub out the last digit written.</summary>
+    EraseDigit,
 }

@@ -42,7 +42,7 @@ public sealed class InputActions
             var heldNow = false;
             var downEdge = false;
             // Index loops: this runs every frame and interface enumerators would box.
-            for (var k = 0; k < row.Keys.Count; k++)
+            for (var k = 0; k < row.Keys.Count && ModifierHeld(input, row.Modifiers); k++)
             {
                 heldNow |= input.IsKeyHeld(row.Keys[k]);
                 downEdge |= input.IsKeyDown(row.Keys[k]);
@@ -57,6 +57,14 @@ public sealed class InputActions
             released[i] = (wasHeld || pressed[i]) && !heldNow;
             held[i] = heldNow;
         }
+    }
+
+    private static bool ModifierHeld(InputSnapshot input, IReadOnlyList<Key>? modifiers)
+    {
+        if (modifiers is null || modifiers.Count == 0) return true;
+        for (var m = 0; m < modifiers.Count; m++)
+            if (input.IsKeyHeld(modifiers[m])) return true;
+        return false;
     }
 
     private static bool Leans(GamepadState pad, StickDirection direction) => direction switch

@@ -99,7 +99,8 @@ public sealed class UISystem : IFrameSystem
         }
         Collect();
         var hit = Hit(pointer.Position);
-        IsPointerOverUI = hit is not null;
+        var overControl = hit is not null && !IsWorldBacking(hit.Value.Graphic.Owner);
+        IsPointerOverUI = overControl;
         // A group that is not interactable takes the pointer but hands nothing on.
         var target = hit is { Interactable: true } h ? h.Graphic.Owner : null;
         var e = new PointerEvent(pointer.Position, hit?.Graphic.Owner);
@@ -107,7 +108,7 @@ public sealed class UISystem : IFrameSystem
 
         if (pointer.Down)
         {
-            PressTakenByUI = hit is not null;
+            PressTakenByUI = overControl;
             upTarget = clickTarget = null;
             if (target is not null)
             {
@@ -145,6 +146,14 @@ public sealed class UISystem : IFrameSystem
         if (FindHandler<ISubmitHandler>(target) is not { } handlerObject) return;
         foreach (var c in handlerObject.Components.ToArray())
             if (c is ISubmitHandler handler && c.IsActiveAndEnabled) runtime.Guard(c, "OnSubmit", handler.OnSubmit);
+    }
+
+    private static bool IsWorldBacking(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IWorldBacking && components[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     private bool IsClaimed(Vector2 point)

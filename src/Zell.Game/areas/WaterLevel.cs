@@ -14,7 +14,7 @@ namespace Zell;
 /// way-out and the way-home script, position-triggered narration, the area save, and leaving the
 /// area forward or by losing. It also moves the camera. Each area derives its own script from it.
 /// </summary>
-public partial class WaterLevel : Component
+public partial class WaterLevel : Component, IHUDLevel
 {
     public enum LevelState { LEVEL_PASSIVE = 0, LEVEL_PLAY = 1 }
 
@@ -355,6 +355,8 @@ public partial class WaterLevel : Component
     public virtual void OnClick(PimWidget widget) { }
 
     public virtual bool IsWideshotLevel() => false;
+
+    public virtual bool IsMicrogame() => false;
 
     public virtual float MaxWideshotSpeedMult() => 1f;
 }

@@ -16,6 +16,7 @@ public static class SceneCatalog
         (StorySceneBuilders.IntroShortSceneName, StorySceneBuilders.BuildIntroShort),
         (StorySceneBuilders.IntroSceneName, StorySceneBuilders.BuildIntro),
         (StorySceneBuilders.EndingSceneName, StorySceneBuilders.BuildEnding),
+        (MathMicroSceneBuilder.SceneName, MathMicroSceneBuilder.Build),
         (MorningWalkSceneBuilder.SceneName, MorningWalkSceneBuilder.Build),
         (NoonWalkSceneBuilder.SceneName, NoonWalkSceneBuilder.Build),
         (AfternoonWalkSceneBuilder.SceneName, AfternoonWalkSceneBuilder.Build),

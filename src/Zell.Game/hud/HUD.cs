@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Kestrelfen.Loomcraft;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Objects;
 using Zell.Engine.Scripting;
@@ -12,7 +13,7 @@ namespace Zell;
 /// progress line, the result banners and the meters' owners. It also decides which presses
 /// belong to the world: only a press that fell through every HUD control.
 /// </summary>
-public sealed class HUD : Component
+public sealed partial class HUD : Component
 {
     public const string LOW_STAMINA_MSG_NAME = "LOW_STAMINA_MSG";
     public const string FADER_NAME = "FADER";
@@ -86,10 +87,11 @@ public sealed class HUD : Component
     /// <summary>
     /// Tap arbitration, kept in this one place: while no pointer is down every press counts as
     /// taken; a press that reaches the backing (<see cref="MouseJustDownFellThrough"/>) is the world's.
+    /// The backing is itself a HUD element, so the gesture layer's "taken by the UI" cannot tell the two apart.
     /// </summary>
     private void UpdateClickConsumed()
     {
-        if (!Globals.GetPointerIsDown(Runtime.Input) && Globals.GetInstance(Runtime) is { } globals)
+        if (!Runtime.Gestures.Held && Globals.GetInstance(Runtime) is { } globals)
             globals.currSessionData.currClickConsumed = true;
     }
 
@@ -107,9 +109,31 @@ public sealed class HUD : Component
 
     public void ClickPause()
     {
+        UISounds.Play(Owner, UISounds.CLICK);
         Time.TimeScale = 0f;
+        Narrator()?.PausePlayback();
         StartScript(SettingsTransInCR());
     }
+
+    /// <summary>Esc or Start: opens the pause in play (not while the scene fades in or out) and closes it while it is open.</summary>
+    public bool PausePressed()
+    {
+        if (SettingsOpen()) return ResumePressed();
+        if (Owner.Scene.FindComponent<GenericScene>() is { state: not GenericScene.SceneState.ACTIVE }) return false;
+        ClickPause();
+        return true;
+    }
+
+    /// <summary>Esc or B while paused: resumes once the panel has faded in; taken while it is open.</summary>
+    public bool ResumePressed()
+    {
+        if (!SettingsOpen()) return false;
+        if (settingsGUI is { Interactable: true } group && group.GetComponent<SettingsMenu>() is { } menu) menu.ClickResumeInGame();
+        return true;
+    }
+
+    /// <summary>The settings panel is up, fading in or out.</summary>
+    public bool SettingsOpen() => settingsGUI is { } group && group.Owner.ActiveSelf;
 
     public IEnumerator SettingsTransInCR()
     {
@@ -122,12 +146,11 @@ public sealed class HUD : Component
     }
 
     /// <summary>The settings panel closed in game and set the time scale back.</summary>
-    public void GameResumedFromMenu()
-    {
-    }
+    public void GameResumedFromMenu() => Narrator()?.ResumePlayback();
 
     public void ClickSkipScene()
     {
+        UISounds.Play(Owner, UISounds.CLICK);
         var level = Level();
         var analytics = Globals.GetInstance(Runtime)?.analyticsManager;
         if (level is not null && level.IsMicrogame()) analytics?.MinigameSkipped(Owner.Scene.Name);
@@ -167,6 +190,8 @@ public sealed class HUD : Component
         miniSuccess?.HideMessage();
         miniFailure?.HideMessage();
     }
+
+    private VoiceoverManager? Narrator() => Owner.Scene.FindComponent<VoiceoverManager>(includeInactive: true);
 
     private IHUDLevel? Level() => Owner.Scene.FindComponent<IHUDLevel>(includeInactive: true);
 }

@@ -79,8 +79,16 @@ public sealed class HelpBar : Component
 
     public void ButtonClicked()
     {
-        if (helpState == HelpButtonState.HINT_DISPLAYED) StartScript(ShrinkHintBar());
-        else if (helpState == HelpButtonState.HELP_READY) StartScript(ShowHintMessage());
+        if (helpState == HelpButtonState.HINT_DISPLAYED)
+        {
+            UISounds.Play(Owner, UISounds.BACK);
+            StartScript(ShrinkHintBar());
+        }
+        else if (helpState == HelpButtonState.HELP_READY)
+        {
+            UISounds.Play(Owner, UISounds.CLICK);
+            StartScript(ShowHintMessage());
+        }
     }
 
     public void HideHints()

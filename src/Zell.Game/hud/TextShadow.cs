@@ -1,12 +1,14 @@
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
+using Zell.Engine.Text;
 using Zell.Engine.UI;
 
 namespace Zell;
 
 /// <summary>
 /// A soft shadow under a UI text, drawn just before it: a dark copy of its words, or a soft glow
-/// picture, that follows the text's alpha and visibility.
+/// picture, that follows the text's alpha and visibility, character by character where the text
+/// fades its characters one by one.
 /// </summary>
 public sealed class TextShadow : Component
 {
@@ -21,8 +23,30 @@ public sealed class TextShadow : Component
     protected override void LateUpdate()
     {
         if (shadow is null || source is null) return;
-        if (shadow is RichText copy && copy.Text != source.Text) copy.Text = source.Text;
         var visible = source.IsActiveAndEnabled ? source.Alpha : 0f;
+        if (visible <= 0f)
+        {
+            shadow.Color = shadowColor.WithAlpha(0f);
+            return;
+        }
+        var count = source.Layout.CharacterCount;
+        if (shadow is RichText copy)
+        {
+            if (copy.Text != source.Text) copy.Text = source.Text;
+            // A copy laid out differently cannot follow character by character, so it stays unseen.
+            if (copy.Layout.CharacterCount != count) visible = 0f;
+            else
+                for (var i = 0; i < count; i++) copy.Content.SetCharacterAlpha(i, source.Content.CharacterAlpha(i));
+        }
+        else visible *= Brightest(source.Content, count);
         shadow.Color = shadowColor.WithAlpha(visible * strength);
+    }
+
+    private static float Brightest(TextContent content, int count)
+    {
+        if (count == 0) return 1f;
+        var brightest = 0f;
+        for (var i = 0; i < count && brightest < 1f; i++) brightest = MathF.Max(brightest, content.CharacterAlpha(i));
+        return brightest;
     }
 }

@@ -8,8 +8,8 @@ using Zell.Engine.Scenes;
 namespace Zell;
 
 /// <summary>
-/// Turns an area's layout into its scene: the scene controller, the HUD, the camera rig, the
-/// narrator, the area controller, and the world with its ground, layers, props, exits, spawn
+/// Turns an area's layout into its scene: the scene controller, the HUD and the narrator with the
+/// layout's lines, the camera rig, the area controller, and the world with its ground, layers, props, exits, spawn
 /// points, regions, narrator marks and the girl. The controller's level data is wired here, so an
 /// area's own file holds only its layout and its script.
 /// </summary>
@@ -27,18 +27,10 @@ public static class AreaBuilder
         where TLevel : WaterLevel, new()
     {
         SavannaArt.Ensure(scene.Runtime.Drawing.Art);
-        var controller = scene.CreateObject("SceneController");
-        var hud = AreaHudTemplate.Instantiate(controller, slots);
-        controller.AddComponent<GenericScene>(g =>
-        {
-            g.sceneFader = hud.Find(GenericScene.FADER_NAME)?.GetComponent<Zell.Engine.UI.RawImage>();
-            g.modalBlocker = hud.Find(GenericScene.MODAL_BLOCKER_NAME)?.GetComponent<Zell.Engine.UI.CanvasGroup>();
-        });
+        LevelShellTemplate.Instantiate(scene, slots, layout.VoiceoverLines);
 
         var camera = CameraRigTemplate.Instantiate(scene,
             new Vector2(layout.Bounds.X + Globals.PIM_WH.X, layout.GroundY + CameraHeightAboveGround), layout.SkyColor);
-        var narrator = scene.CreateObject("VoiceoverManager");
-        slots.Voiceover?.Invoke(narrator);
 
         var world = scene.CreateObject("World");
         foreach (var layer in layout.Layers) ParallaxLayerTemplate.Instantiate(world, layer, camera.Owner, layout.Bounds.X);

@@ -31,6 +31,8 @@ public static class GlobalSceneBuilder
             orvanaLevelData?.Invoke(manager);
         });
         globals.AddComponent<ZellAnalyticsManager>();
+        // The consent card's clicks play from here, as the card is gone once answered; apart from the music's sources.
+        UISounds.Build(scene.CreateObject("InterfaceSounds"));
         AddMusicPlayer(globals);
         // Shows black while no scene of the day has a camera of its own; lowest depth so any other wins.
         globals.AddComponent<Camera>(c =>

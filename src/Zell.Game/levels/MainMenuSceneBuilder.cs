@@ -94,6 +94,7 @@ public static class MainMenuSceneBuilder
             m.backPanels[credits] = title;
             m.backPanels[confirm] = settings;
         });
+        UISounds.Build(canvas);
         var navigator = controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => menu.GoBack());
         MenuWidgets.Prompts(canvas, navigator);
         FocusFrame.Create(canvas);
@@ -113,7 +114,7 @@ public static class MainMenuSceneBuilder
             var position = new Vector2((column - (ChapterColumns - 1) / 2f) * (ChapterSize.X + 24), 330 - row * (ChapterSize.Y + 12) - (7 - rows) * 50);
             ChapterButtonTemplate(grid, i, position);
         }
-        MenuWidgets.Button(panel.Owner, "BackButton", "t_menu_back", Centre, new Vector2(0, -460), new Vector2(400, 90), back, 40);
+        MenuWidgets.Button(panel.Owner, "BackButton", "t_menu_back", Centre, new Vector2(0, -460), new Vector2(400, 90), back, 40, UISounds.BACK);
     }
 
     /// <summary>The number of chapters: one per step of the day.</summary>
@@ -170,7 +171,7 @@ public static class MainMenuSceneBuilder
         MenuWidgets.Label(root, "Libraries", "t_credits_short", 30, Centre, new Vector2(0, -120), new Vector2(1600, 260));
         var learnMoreLine = MenuWidgets.Label(root, "LearnMoreLine", "t_credits_learn_more", 32, Centre, new Vector2(0, -280), new Vector2(1400, 60)).Owner;
         MenuWidgets.Button(root, "LinkButton", "t_credits_visit", Centre, new Vector2(-260, -400), new Vector2(480, 90), learnMore, 38);
-        MenuWidgets.Button(root, "BackButton", "t_menu_back", Centre, new Vector2(260, -400), new Vector2(400, 90), back, 40);
+        MenuWidgets.Button(root, "BackButton", "t_menu_back", Centre, new Vector2(260, -400), new Vector2(400, 90), back, 40, UISounds.BACK);
         return (learnMoreLine, partnership, englishLogos, otherLogos);
     }
 
@@ -181,7 +182,7 @@ public static class MainMenuSceneBuilder
         var row = panel.Owner.CreateChild("Choices");
         row.AddComponent<RectTransform>().Stretch();
         row.AddComponent<MirrorForRightToLeft>();
-        MenuWidgets.Button(row, "NoButton", "t_menu_no", Centre, new Vector2(-240, -140), new Vector2(400, 100), no);
+        MenuWidgets.Button(row, "NoButton", "t_menu_no", Centre, new Vector2(-240, -140), new Vector2(400, 100), no, sound: UISounds.BACK);
         MenuWidgets.Button(row, "YesButton", "t_menu_yes", Centre, new Vector2(240, -140), new Vector2(400, 100), yes);
     }
 }

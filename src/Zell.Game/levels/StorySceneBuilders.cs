@@ -49,6 +49,7 @@ public static class StorySceneBuilders
             () => intro.ClickedSkip(), 38);
         skip.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         FocusFrame.Create(canvas);
+        UISounds.Build(canvas);
         intro = controllerObject.AddComponent<IntroScene>(s =>
         {
             s.lines = lines;

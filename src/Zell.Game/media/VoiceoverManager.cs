@@ -8,7 +8,7 @@ namespace Kestrelfen.Loomcraft;
 /// The narrator of one scene: queues requested lines and plays them one at a time, each line at
 /// most once per playthrough ("humming" excepted).
 /// </summary>
-public sealed class VoiceoverManager : Component
+public sealed class VoiceoverManager : Component, IAreaVoiceover
 {
     public List<VoiceoverClip> allClips = new();
     public List<VoiceoverClip> playingClipQueue = new();
@@ -45,6 +45,10 @@ public sealed class VoiceoverManager : Component
         head.StopPlayback();
         playingClipQueue.RemoveAt(0);
     }
+
+    void IAreaVoiceover.PlayVoiceover(int voNumber, char voLetter) => PlayVoiceover(voNumber, voLetter.ToString());
+
+    Component? IAreaVoiceover.CurrentVoiceover() => CurrentVoiceover();
 
     public VoiceoverClip? CurrentVoiceover() => playingClipQueue.Count > 0 ? playingClipQueue[0] : null;
 

@@ -1,5 +1,6 @@
 using Zell.Engine.Audio;
 using Zell.Engine.Objects;
+using Zell.Engine.Platform;
 using Zell.Engine.Tweening;
 using Zell.Engine.UI;
 
@@ -22,6 +23,7 @@ public sealed class MicroResult : Component
     public float outPositionX;
     public float totalDuration = 3.5f;
     public AudioSource? sound;
+    public HapticKind haptic = HapticKind.Success;
     public Sequence? currSequence;
     public Ease motionEase = Ease.OutQuart;
     public int state = STATE_HIDDEN;
@@ -39,6 +41,7 @@ public sealed class MicroResult : Component
     public void ShowMessage()
     {
         sound?.Play();
+        Runtime.Services.Get<IHaptics>()?.Play(haptic);
         if (state is STATE_MOVING_IN or STATE_SHOWN) return;
         currSequence?.Kill();
         state = STATE_MOVING_IN;

@@ -50,6 +50,7 @@ public sealed class ChapterButton : Component
     public void ChapterButtonClick()
     {
         if (!unlocked) return;
+        UISounds.Play(Owner, UISounds.CLICK);
         Owner.Scene.FindComponent<MainMenuScene>()?.ChapterButtonPressed(this);
     }
 

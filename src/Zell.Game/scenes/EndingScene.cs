@@ -47,7 +47,7 @@ public sealed class EndingScene : GenericScene
     {
         base.Update();
         if (state != SceneState.ACTIVE || leaving) return;
-        if (!Globals.GetPointerJustDown() && !MenuInput.AnyConfirm(Runtime.Input)) return;
+        if (!Globals.GetPointerJustDown() && !MenuInput.AnyConfirm(Runtime.Gestures.Actions)) return;
         leaving = true;
         scroll?.Kill();
         StopAllScripts();

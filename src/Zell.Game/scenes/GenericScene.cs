@@ -188,7 +188,7 @@ public class GenericScene : Component, ITransitionFader
         var remaining = sequenceToFF.FullDuration - FAST_FORWARD_CUTOFF;
         while (remaining >= 0f)
         {
-            if (!timeStopped && (Globals.GetPointerJustDown() || MenuInput.AnyConfirm(Runtime.Input)))
+            if (!timeStopped && (Globals.GetPointerJustDown() || MenuInput.AnyConfirm(Runtime.Gestures.Actions)))
             {
                 sequenceToFF.TimeScale = fastForwardMult;
                 break;

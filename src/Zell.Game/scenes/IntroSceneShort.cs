@@ -37,7 +37,7 @@ public sealed class IntroSceneShort : GenericScene
     {
         base.Update();
         if (state != SceneState.ACTIVE || started) return;
-        if (!Globals.GetPointerJustDown() && !MenuInput.AnyConfirm(Runtime.Input)) return;
+        if (!Globals.GetPointerJustDown() && !MenuInput.AnyConfirm(Runtime.Gestures.Actions)) return;
         StopAllScripts();
         StartGame();
     }

@@ -33,6 +33,7 @@ public sealed class LanguageButton : Component
     /// <summary>The menu takes the choice; the in-game settings panel, which has no menu, takes it itself.</summary>
     public void LanguageButtonClick()
     {
+        UISounds.Play(Owner, UISounds.CLICK);
         if (Owner.Scene.FindComponent<MainMenuScene>() is { } menu) menu.LanguageButtonPressed(this);
         else SettingsMenu.ChooseLanguage(Runtime, languageCode);
     }

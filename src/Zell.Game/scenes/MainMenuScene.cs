@@ -146,6 +146,7 @@ public sealed class MainMenuScene : GenericScene
     public bool GoBack()
     {
         if (state != SceneState.ACTIVE || plannedGUI is null || !backPanels.TryGetValue(plannedGUI, out var back)) return false;
+        UISounds.Play(Owner, UISounds.BACK);
         SwapGUI(back);
         return true;
     }

@@ -6,8 +6,8 @@ using Zell.Engine.Localization;
 namespace Zell;
 
 /// <summary>
-/// The settings panel: sound and haptics toggles and the language buttons; in walking areas it
-/// also resumes the game or quits to the menu. Each toggle is saved at once.
+/// The settings panel: sound, haptics and play-data toggles and the language buttons; in walking
+/// areas it also resumes the game or quits to the menu. Each toggle is saved at once.
 /// </summary>
 public sealed class SettingsMenu : ZellGUI
 {
@@ -15,6 +15,8 @@ public sealed class SettingsMenu : ZellGUI
     public const string SOUNDS_OFF_TERM = "t_sounds_off";
     public const string HAPTICS_ON_TERM = "t_haptics_on";
     public const string HAPTICS_OFF_TERM = "t_haptics_off";
+    public const string ANALYTICS_ON_TERM = "t_settings_analytics_on";
+    public const string ANALYTICS_OFF_TERM = "t_settings_analytics_off";
     public const float RESUME_FADE_TIME = 0.25f;
 
     /// <summary>False for the copy used inside walking areas.</summary>
@@ -22,6 +24,7 @@ public sealed class SettingsMenu : ZellGUI
 
     public Localize? soundsLocalizer;
     public Localize? hapticsLocalizer;
+    public Localize? analyticsLocalizer;
 
     /// <summary>Reports a language choice and puts it in force.</summary>
     public static void ChooseLanguage(Runtime runtime, string languageCode) =>
@@ -31,36 +34,53 @@ public sealed class SettingsMenu : ZellGUI
 
     public void HapticsClicked() => Flip(Globals.HAPTICS_DISABLED_BOOL);
 
-    public void ClickResumeInGame() => StartScript(TransOutInGame());
+    /// <summary>Whether play may be recorded: asked once at the first start, changed here.</summary>
+    public void AnalyticsClicked()
+    {
+        if (Globals.GetInstance(Runtime)?.analyticsManager is not { } analytics) return;
+        UISounds.Play(Owner, UISounds.CLICK);
+        analytics.SetAnalyticsConsent(!analytics.HasAnalyticsConsent());
+    }
 
-    /// <summary>The in-game copy's quit: back to the menu through the scene's controller.</summary>
+    public void ClickResumeInGame()
+    {
+        UISounds.Play(Owner, UISounds.BACK);
+        StartScript(TransOutInGame());
+    }
+
+    /// <summary>The in-game copy's quit: back to the menu, through the HUD when the scene has one.</summary>
     public void ClickQuitInGame()
     {
         Runtime.Time.TimeScale = 1f;
-        Owner.Scene.FindComponent<GenericScene>()?.StartTransOut(GenericScene.MAIN_MENU_SCENE);
+        if (Owner.Scene.FindComponent<HUD>() is { } hud) hud.ClickQuit();
+        else Owner.Scene.FindComponent<GenericScene>()?.StartTransOut(GenericScene.MAIN_MENU_SCENE);
     }
 
-    /// <summary>Fades the in-game copy out and lets time run again.</summary>
+    /// <summary>Fades the in-game copy out, lets time run again and tells the HUD, which resumes the narrator.</summary>
     public IEnumerator TransOutInGame()
     {
         var group = canvasGroup ?? GetComponent<Engine.UI.CanvasGroup>();
         if (group is not null) yield return group.FadeAndSetEnabled(false, RESUME_FADE_TIME);
         Owner.SetActive(false);
         Runtime.Time.TimeScale = 1f;
+        Owner.Scene.FindComponent<HUD>()?.GameResumedFromMenu();
     }
 
     protected override void Update()
     {
-        var player = Globals.GetInstance(Runtime)?.currPlayerData;
-        if (player is null) return;
+        var globals = Globals.GetInstance(Runtime);
+        if (globals is null) return;
+        var player = globals.currPlayerData;
         SetTerm(soundsLocalizer, player.BoolValue(Globals.SOUND_DISABLED_BOOL) ? SOUNDS_OFF_TERM : SOUNDS_ON_TERM);
         SetTerm(hapticsLocalizer, player.BoolValue(Globals.HAPTICS_DISABLED_BOOL) ? HAPTICS_OFF_TERM : HAPTICS_ON_TERM);
+        if (globals.analyticsManager is { } analytics) SetTerm(analyticsLocalizer, analytics.HasAnalyticsConsent() ? ANALYTICS_ON_TERM : ANALYTICS_OFF_TERM);
     }
 
     private void Flip(string key)
     {
         var globals = Globals.GetInstance(Runtime);
         if (globals is null) return;
+        UISounds.Play(Owner, UISounds.CLICK);
         globals.currPlayerData.SetBoolValue(key, !globals.currPlayerData.BoolValue(key));
         globals.ApplySoundSettings();
         globals.SavePlayerData();

@@ -29,6 +29,7 @@ public static class SoundCatalog
         // Menus and microgame results.
         Shot("CLICK", 0.06f, b => b.Tone(0, 0.01f, W.Sine, 1760, Env(0.001f, 0.04f), 0.5f).Tone(0, 0.01f, W.Triangle, 3520, Env(0.001f, 0.015f), 0.15f));
         Shot("BACK", 0.14f, b => b.Tone(0, 0.03f, W.Sine, 1320, Env(0.001f, 0.04f), 0.45f).Tone(0.06f, 0.03f, W.Sine, 880, Env(0.001f, 0.06f), 0.45f));
+        Shot("focus_tick", 0.04f, b => b.Tone(0, 0.004f, W.Sine, 2350, Env(0.001f, 0.02f), 0.18f));
         Shot("GOOD", 1.6f, b => b.Note(0, Bell, 784, 0.1f, 0.5f).Note(0.1f, Bell, 988, 0.1f, 0.5f).Note(0.2f, Bell, 1175, 0.4f, 0.6f));
         Shot("BAD", 0.8f, b => b.Sweep(0, 0.18f, W.Triangle, 330, 300, Env(0.005f, 0.2f, 0.6f, 0.08f), 0.5f, lowPass: 1200)
             .Sweep(0.2f, 0.3f, W.Triangle, 262, 220, Env(0.005f, 0.3f, 0.5f, 0.15f), 0.5f, lowPass: 1000));

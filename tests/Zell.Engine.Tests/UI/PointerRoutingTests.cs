@@ -17,6 +17,8 @@ public class PointerRoutingTests
         { "press on nothing reaches the world", Array.Empty<string>(), false },
         { "a claim above the canvases takes the press", Array.Empty<string>(), true },
         { "a claim elsewhere lets the canvas have it", new[] { "button:enter", "button:down", "button:up", "button:click" }, true },
+        { "a world backing hears the press and leaves it to the world", new[] { "backing:enter", "backing:down", "backing:up", "backing:click" }, false },
+        { "a control over a world backing takes the press", new[] { "button:enter", "button:down", "button:up", "button:click" }, true },
     };
 
     [Theory]
@@ -147,8 +149,17 @@ public class PointerRoutingTests
                 ui.Record(ui.Box("button", 100, 100, 100, 100));
                 ui.Runtime.UI.AddPointerClaim(new SquareClaim(new Vector2(600, 600), 20));
                 break;
+            case "a world backing hears the press and leaves it to the world":
+                ui.Record(ui.Box("backing", 0, 0, 1920, 1080)).Owner.AddComponent<WorldBacking>();
+                break;
+            case "a control over a world backing takes the press":
+                ui.Box("backing", 0, 0, 1920, 1080).AddComponent<WorldBacking>();
+                ui.Record(ui.Box("button", 100, 100, 100, 100));
+                break;
         }
     }
+
+    private sealed class WorldBacking : Zell.Engine.Objects.Component, IWorldBacking;
 
     private sealed record SquareClaim(Vector2 Min, float Size) : IPointerClaim
     {

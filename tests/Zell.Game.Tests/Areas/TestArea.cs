@@ -23,8 +23,8 @@ internal static class TestArea
 
     public static readonly AreaSlots Slots = new()
     {
-        Hud = RecordingAreaHud.Attach,
-        Voiceover = narrator => narrator.AddComponent<RecordingVoiceover>(),
+        Hud = scene => StandInHudShell.Instantiate(scene, RecordingAreaHud.Attach),
+        Voiceover = (scene, _, _) => scene.CreateObject("VoiceoverManager").AddComponent<RecordingVoiceover>().Owner,
         Player = StandInGirl.Create,
     };
 

@@ -8,6 +8,16 @@ namespace Zell.Game.Tests.Menus;
 
 public class MenuInputTests
 {
+    private readonly HeadlessHost host = new(new Runtime());
+    private readonly MenuInput input = new();
+
+    /// <summary>One frame through the gesture layer's bindings table, then the menu's reading of it.</summary>
+    private MenuCommand Frame()
+    {
+        host.Step();
+        return input.Read(host.Runtime.Gestures.Actions, host.Runtime.Input);
+    }
+
     [Theory]
     [InlineData(Key.Up, MenuCommand.Up)]
     [InlineData(Key.Left, MenuCommand.Left)]
@@ -15,25 +25,36 @@ public class MenuInputTests
     [InlineData(Key.Space, MenuCommand.Submit)]
     [InlineData(Key.Escape, MenuCommand.Cancel | MenuCommand.Pause)]
     [InlineData(Key.Tab, MenuCommand.Next)]
-    [InlineData(Key.A, MenuCommand.None)]
+    [InlineData(Key.E, MenuCommand.None)]
     public void Keys_map_to_menu_commands(Key key, MenuCommand command)
     {
-        var feed = new InputFeed();
-        var input = new MenuInput();
-        feed.PressKey(key);
-        Assert.Equal(command, input.Read(feed.NextFrame()));
-        Assert.Equal(MenuCommand.None, input.Read(feed.NextFrame()));
+        host.Input.PressKey(key);
+        Assert.Equal(command, Frame());
+        Assert.Equal(MenuCommand.None, Frame());
         Assert.Equal(MenuDevice.Keyboard, input.LastDevice);
     }
 
     [Fact]
     public void Shift_tab_steps_back()
     {
-        var feed = new InputFeed();
-        var input = new MenuInput();
-        feed.PressKey(Key.LeftShift);
-        feed.PressKey(Key.Tab);
-        Assert.Equal(MenuCommand.Previous, input.Read(feed.NextFrame()));
+        host.Input.PressKey(Key.LeftShift);
+        host.Input.PressKey(Key.Tab);
+        Assert.Equal(MenuCommand.Previous, Frame());
+        host.Input.ReleaseKey(Key.Tab);
+        Frame();
+        host.Input.ReleaseKey(Key.LeftShift);
+        host.Input.PressKey(Key.Tab);
+        Assert.Equal(MenuCommand.Next, Frame());
+    }
+
+    [Fact]
+    public void A_rebound_action_moves_the_menus_too()
+    {
+        host.Runtime.Gestures.Actions.Bindings.Bind(new InputBindings.Binding(InputAction.Confirm, [Key.K], [GamepadButton.A], []));
+        host.Input.PressKey(Key.K);
+        Assert.Equal(MenuCommand.Submit, Frame());
+        host.Input.PressKey(Key.Enter);
+        Assert.Equal(MenuCommand.None, Frame());
     }
 
     [Theory]
@@ -41,33 +62,32 @@ public class MenuInputTests
     [InlineData(GamepadButton.A, MenuCommand.Submit)]
     [InlineData(GamepadButton.B, MenuCommand.Cancel)]
     [InlineData(GamepadButton.Start, MenuCommand.Pause)]
+    [InlineData(GamepadButton.RightShoulder, MenuCommand.Next)]
+    [InlineData(GamepadButton.LeftShoulder, MenuCommand.Previous)]
     [InlineData(GamepadButton.X, MenuCommand.None)]
     public void Pad_buttons_map_to_menu_commands(GamepadButton button, MenuCommand command)
     {
-        var feed = new InputFeed();
-        var input = new MenuInput();
-        feed.PressButton(button);
-        Assert.Equal(command, input.Read(feed.NextFrame()));
+        host.Input.SetGamepadConnected(true);
+        host.Input.PressButton(button);
+        Assert.Equal(command, Frame());
         Assert.Equal(MenuDevice.Pad, input.LastDevice);
     }
 
     [Fact]
     public void The_stick_counts_once_per_push_past_half_way()
     {
-        var feed = new InputFeed();
-        var input = new MenuInput();
-        feed.SetGamepadConnected(true);
-        MenuCommand Frame(float x, float y)
+        host.Input.SetGamepadConnected(true);
+        MenuCommand Push(float x, float y)
         {
-            feed.SetSticks(new Vector2(x, y), Vector2.Zero);
-            return input.Read(feed.NextFrame());
+            host.Input.SetSticks(new Vector2(x, y), Vector2.Zero);
+            return Frame();
         }
-        Assert.Equal(MenuCommand.None, Frame(0.3f, 0f));
-        Assert.Equal(MenuCommand.Right, Frame(0.8f, 0.1f));
-        Assert.Equal(MenuCommand.None, Frame(0.9f, 0f));
-        Assert.Equal(MenuCommand.Down, Frame(0.1f, -0.9f));
-        Assert.Equal(MenuCommand.None, Frame(0f, 0f));
-        Assert.Equal(MenuCommand.Down, Frame(0f, -0.7f));
+        Assert.Equal(MenuCommand.None, Push(0.3f, 0f));
+        Assert.Equal(MenuCommand.Right, Push(0.8f, 0.1f));
+        Assert.Equal(MenuCommand.None, Push(0.9f, 0f));
+        Assert.Equal(MenuCommand.Down, Push(0.1f, -0.9f));
+        Assert.Equal(MenuCommand.None, Push(0f, 0f));
+        Assert.Equal(MenuCommand.Down, Push(0f, -0.7f));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class MenuNavigationTests
         Assert.Equal("SoundButton", rig.Focused);
         rig.FocusWith(Key.Right, "HapticsButton");
         rig.Key(Key.Down);
-        Assert.Equal("Language_cs", rig.Focused);
+        Assert.Equal("Language_zh-TW", rig.Focused);
         rig.FocusWith(Key.Left, "Language_ar");
         rig.Key(Key.Enter);
         Assert.Equal("ar", rig.Globals.activeLanguageCode);
@@ -91,11 +91,11 @@ public class MenuNavigationTests
         rig.Pad(GamepadButton.A);
         Assert.True(rig.Globals.currPlayerData.BoolValue(Globals.SOUND_DISABLED_BOOL));
         rig.Pad(GamepadButton.DPadDown);
-        Assert.Equal("Language_zh-CN", rig.Focused);
+        Assert.Equal("Language_ar", rig.Focused);
         rig.Pad(GamepadButton.DPadRight);
-        Assert.Equal("Language_zh-TW", rig.Focused);
+        Assert.Equal("Language_zh-CN", rig.Focused);
         rig.Pad(GamepadButton.A);
-        Assert.Equal("zh-TW", rig.Globals.activeLanguageCode);
+        Assert.Equal("zh-CN", rig.Globals.activeLanguageCode);
         rig.Pad(GamepadButton.B);
         rig.WaitForPanel("TitlePanel");
         rig.Harness.AssertNoErrors();

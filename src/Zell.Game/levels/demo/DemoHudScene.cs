@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Scripting;
 
 namespace Zell;
@@ -7,7 +8,8 @@ namespace Zell;
 /// <summary>
 /// The HUD demo's controller: it plays the part of an area, filling the meters from the session,
 /// moving the marker along the progress line and taking the presses the HUD lets through. Its
-/// showcase hands in a hint, unrolls it and slides the success banner in, over and over.
+/// showcase tells the day's first line with its subtitles, hands in a hint, unrolls it and slides
+/// the success banner in, over and over.
 /// </summary>
 public sealed class DemoHudScene : GenericScene, IHUDLevel
 {
@@ -15,6 +17,7 @@ public sealed class DemoHudScene : GenericScene, IHUDLevel
     public const float SHOWCASE_PERIOD = 9f;
 
     public HUD? hud;
+    public VoiceoverManager? narrator;
     public bool runShowcase = true;
 
     /// <summary>Presses that reached the world, and where the last one landed (screen pixels).</summary>
@@ -30,6 +33,7 @@ public sealed class DemoHudScene : GenericScene, IHUDLevel
             if (ring.canvasGroup is not null) ring.canvasGroup.Alpha = 1f;
         }
         yield return TransInStd();
+        if (runShowcase) narrator?.PlayVoiceover(DemoSoundScript.NARRATOR_LINE);
         while (runShowcase)
         {
             yield return Wait.Seconds(0.5f);

@@ -4,7 +4,7 @@ using Zell.Engine.Scenes;
 
 namespace Zell;
 
-/// <summary>The HUD over a savanna morning: meters part full, a hint on the way and the banners ready.</summary>
+/// <summary>The HUD over a savanna morning: meters part full, a hint on the way, the banners ready and the day's first line told.</summary>
 public static class DemoHudSceneBuilder
 {
     public const string SceneName = "DemoHud";
@@ -17,11 +17,13 @@ public static class DemoHudSceneBuilder
         SavannaBackdrop.Build(scene.CreateObject("World"));
 
         var hud = HUDTemplate.Instantiate(scene);
+        var narrator = VoiceoverTemplate.Build(scene, hud.Owner, DemoSoundScript.NARRATOR_LINE);
         var controllerObject = scene.CreateObject("SceneController");
         SceneFaderTemplate.Instantiate(controllerObject);
         controllerObject.AddComponent<DemoHudScene>(s =>
         {
             s.hud = hud;
+            s.narrator = narrator;
             s.ignoresOrvana = true;
         });
         controllerObject.AddComponent<DemoHudSession>();

@@ -39,6 +39,9 @@ public sealed record AreaLayout
     /// <summary>Background and foreground layers, back to front.</summary>
     public IReadOnlyList<ParallaxLayerLayout> Layers { get; init; } = [];
 
+    /// <summary>The narrator's lines in this area, such as "vo_3_a".</summary>
+    public IReadOnlyList<string> VoiceoverLines { get; init; } = [];
+
     public IReadOnlyList<AreaPropLayout> Props { get; init; } = [];
 
     /// <summary>Points the camera centres between when they are near the girl.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrelfen.Loomcraft;
+using Zell.Engine.Audio;
 using Zell.Engine.Drawing;
 using Zell.Engine.Localization;
 using Zell.Engine.Objects;
+using Zell.Engine.Platform;
 using Zell.Engine.Text;
 using Zell.Engine.UI;
 using static Zell.HudWidgets;
@@ -12,15 +15,17 @@ namespace Zell;
 /// The HUD every area and microgame scene carries: pause top-left with the stamina and water
 /// pills beside it, the progress line at the top, skip top-right, the hint bar bottom-left, the
 /// result banners sliding in from the right, the jump ring, the low-stamina message, the
-/// full-screen fader and flashes, and the in-game settings panel. Corner pieces are anchored to
-/// their corners, so nothing overlaps from 4:3 to wide screens.
+/// full-screen fader and flashes, the game's settings panel for the pause, and the interface
+/// sounds. Esc or Start pause, Esc or B resume. Corner pieces are anchored to their corners, so
+/// nothing overlaps from 4:3 to wide screens.
 /// </summary>
 public static class HUDTemplate
 {
     public const int SortOrder = 50;
     public const int ProgressDotCount = 11;
     public const int PillCount = 4;
-    public const string SettingsSlotName = "SettingsSlot";
+    public const string WinSound = "banner_win";
+    public const string LoseSound = "banner_lose";
 
     public static readonly Template Template = new("HUD", Build);
 
@@ -42,12 +47,13 @@ public static class HUDTemplate
         var art = root.Runtime.Drawing.Art;
         HudArt.Ensure(art);
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
+        var sounds = UISounds.Build(root, WinSound, LoseSound);
         HUD hud = null!;
 
         var backing = FullScreen(root, "Backing", Color.Clear);
         backing.AddComponent<HUDBackingPress>();
-        FullScreen(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
-        FullScreen(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f)).GetComponent<RawImage>()!.RaycastTarget = false;
+        MenuWidgets.Backdrop(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f));
+        MenuWidgets.Backdrop(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f));
 
         RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
         var skip = RoundButton(root, "SkipButton", HudArt.Skip, TopRight, new Vector2(-95, -95), () => hud.ClickSkipScene());
@@ -72,11 +78,11 @@ public static class HUDTemplate
         });
         lowShadow.AddComponent<TextShadow>(s => s.source = lowText);
 
-        var success = Banner(root, "MiniSuccess", HudArt.Check, "hud_success");
-        var failure = Banner(root, "MiniFailure", HudArt.Cross, "hud_failure");
+        var success = Banner(root, "MiniSuccess", HudArt.Check, "hud_success", Source(sounds, WinSound), HapticKind.Success);
+        var failure = Banner(root, "MiniFailure", HudArt.Cross, "hud_failure", Source(sounds, LoseSound), HapticKind.Failure);
 
         var (helpManager, helpBar) = HintBar(root);
-        var settings = SettingsPanel(root, () => hud);
+        var settings = SettingsPanelTemplate.CreateInGame(root);
 
         var fader = FullScreen(root, HUD.FADER_NAME, Color.Black.WithAlpha(0f));
         fader.AddComponent<RaycastBlockerAlpha>();
@@ -96,9 +102,17 @@ public static class HUDTemplate
             h.helpManager = helpManager;
             h.helpBar = helpBar;
         });
-        settings.GetComponent<InGameSettingsPanel>()!.hud = hud;
         backing.GetComponent<HUDBackingPress>()!.hud = hud;
+        root.AddComponent<MenuNavigator>(n =>
+        {
+            n.onPause = hud.PausePressed;
+            n.onCancel = hud.ResumePressed;
+            n.focusActive = hud.SettingsOpen;
+        });
     }
+
+    /// <summary>A sound of the group by name; the group lists its sounds only once it wakes.</summary>
+    private static AudioSource? Source(SFXGroup group, string sound) => group.Owner.Find(sound)?.GetComponent<AudioSource>();
 
     private static Sprite Art(SceneObject obj, string name) => obj.Runtime.Drawing.Art.Get(name);
 
@@ -213,7 +227,7 @@ public static class HUDTemplate
     }
 
     /// <summary>A banner whose left edge is its position, so its hidden place (the HUD's right edge) hides it whole.</summary>
-    private static MicroResult Banner(SceneObject root, string name, string icon, string term)
+    private static MicroResult Banner(SceneObject root, string name, string icon, string term, AudioSource? sound, HapticKind haptic)
     {
         var size = new Vector2(660, 150);
         var banner = root.CreateChild(name);
@@ -223,7 +237,11 @@ public static class HUDTemplate
             size + new Vector2(2 * HudArt.CardMargin), Color.White);
         Picture(banner, "Icon", Art(root, icon), LeftMiddle, new Vector2(80, 0), new Vector2(110, 110), Color.White);
         Label(banner, "Text", term, 52, LeftMiddle, new Vector2(150, 0), new Vector2(480, 120), Ink, TextAlign.Left, LeftMiddle);
-        return banner.AddComponent<MicroResult>();
+        return banner.AddComponent<MicroResult>(r =>
+        {
+            r.sound = sound;
+            r.haptic = haptic;
+        });
     }
 
     private static (SceneObject Manager, HelpBar Bar) HintBar(SceneObject root)
@@ -256,31 +274,4 @@ public static class HUDTemplate
         });
         return (manager, bar);
     }
-
-    private static SceneObject SettingsPanel(SceneObject root, Func<HUD> hud)
-    {
-        var panel = root.CreateChild("SettingsPanel");
-        panel.AddComponent<RectTransform>().Stretch();
-        panel.AddComponent<CanvasGroup>(g =>
-        {
-            g.Alpha = 0f;
-            g.Interactable = false;
-        });
-        FullScreen(panel, "Dim", Ink.WithAlpha(0.45f));
-        var cardSize = new Vector2(780, 720);
-        var card = panel.CreateChild("Card");
-        card.AddComponent<RectTransform>().Place(Middle, Vector2.Zero, cardSize, Middle);
-        Picture(card, "Face", HudArt.Card(root.Runtime.Drawing.Art, cardSize, 60, Cream), Middle, Vector2.Zero,
-            cardSize + new Vector2(2 * HudArt.CardMargin), Color.White);
-        Label(card, "Title", "hud_paused", 76, Top, new Vector2(0, -95), new Vector2(700, 110), Ink, TextAlign.Center);
-        var slot = card.CreateChild(SettingsSlotName);
-        slot.AddComponent<RectTransform>().Place(Middle, new Vector2(0, 55), new Vector2(660, 240), Middle);
-        var settings = panel.AddComponent<InGameSettingsPanel>();
-        var buttonSize = new Vector2(500, 100);
-        PillButton(card, "ResumeButton", "hud_resume", new Vector2(0, -150), buttonSize, Accent, Cream, settings.ClickResumeInGame);
-        PillButton(card, "QuitButton", "hud_quit", new Vector2(0, -275), buttonSize, Pale, Ink, () => hud().ClickQuit());
-        panel.SetActive(false);
-        return panel;
-    }
-
 }

@@ -59,7 +59,7 @@ public static class HudWidgets
         return obj;
     }
 
-    /// <summary>A rounded button with a soft shadow and a term on it.</summary>
+    /// <summary>A rounded button with a soft shadow and a term on it; a press clicks.</summary>
     public static Button PillButton(SceneObject parent, string name, string term, Vector2 position, Vector2 size, Color face, Color text,
         Action onClick)
     {
@@ -68,7 +68,7 @@ public static class HudWidgets
         obj.GetComponent<RectTransform>()!.Place(Middle, position, size + new Vector2(2 * HudArt.CardMargin), Middle);
         Label(obj, "Label", term, size.Y * 0.44f, Middle, new Vector2(0, 2), size, text, TextAlign.Center);
         var button = obj.AddComponent<Button>(b => b.TargetGraphic = image);
-        button.Clicked += onClick;
+        UISounds.OnClick(button, onClick);
         return button;
     }
 }

@@ -18,22 +18,13 @@ public static class MenuWidgets
     public static readonly Color PlateHover = Color.FromHex("#fff1d6");
     public static readonly Color Highlight = Color.FromHex("#ffd98a");
 
-    /// <summary>A text showing a term, again whenever the language changes.</summary>
+    /// <summary>A text showing a term, again whenever the language changes, shrinking down to half its size to fit its box.</summary>
     public static RichText Label(SceneObject parent, string name, string term, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, TextAlign align = TextAlign.Center)
     {
-        var label = parent.CreateChild(name);
-        var text = label.AddComponent<RichText>(t =>
-        {
-            t.Color = color ?? Sand;
-            t.Content.FontSize = size;
-            t.Content.Alignment = align;
-            t.Content.VerticalAlignment = VerticalAlign.Middle;
-            t.Content.AutoSize = true;
-            t.Content.MinFontSize = size * 0.5f;
-        });
-        label.GetComponent<RectTransform>()!.Place(anchor, position, box);
-        label.AddComponent<Localize>(l => l.Key = term);
+        var text = HudWidgets.Label(parent, name, term, size, anchor, position, box, color ?? Sand, align, anchor).GetComponent<RichText>()!;
+        text.Content.AutoSize = true;
+        text.Content.MinFontSize = size * 0.5f;
         return text;
     }
 
@@ -48,16 +39,17 @@ public static class MenuWidgets
 
     /// <summary>
     /// A rounded button with a label; its own canvas group lets it fade as one item. The label
-    /// brightens while the pointer or the focus is on it.
+    /// brightens while the pointer or the focus is on it. A press plays <paramref name="sound"/>
+    /// ("CLICK", "BACK" for going back, none when the action plays its own).
     /// </summary>
     public static Button Button(SceneObject parent, string name, string term, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, float fontSize = 46f)
+        Action onClick, float fontSize = 46f, string? sound = UISounds.CLICK)
     {
         var obj = Plain(parent, name, anchor, position, size);
         var button = obj.GetComponent<Button>()!;
         var label = Label(obj, "Label", term, fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(40, 12));
         Colorize(label, button);
-        button.Clicked += onClick;
+        UISounds.OnClick(button, onClick, sound);
         return button;
     }
 
@@ -93,13 +85,8 @@ public static class MenuWidgets
     /// <summary>A full-screen plain colour that lets the pointer through.</summary>
     public static RawImage Backdrop(SceneObject parent, string name, Color color)
     {
-        var obj = parent.CreateChild(name);
-        var image = obj.AddComponent<RawImage>(i =>
-        {
-            i.Color = color;
-            i.RaycastTarget = false;
-        });
-        obj.GetComponent<RectTransform>()!.Stretch();
+        var image = HudWidgets.FullScreen(parent, name, color).GetComponent<RawImage>()!;
+        image.RaycastTarget = false;
         return image;
     }
 

@@ -6,46 +6,50 @@ using Zell.Engine.UI;
 namespace Zell;
 
 /// <summary>
-/// The settings panel's contents: sound and haptics toggles and one button per language, each
-/// under its own name in its own script. The menu's copy has a back button; the copy inside
-/// walking areas resumes the game or quits to the menu.
+/// The one settings panel of the game: sound, haptics and play-data toggles and one button per
+/// language, each under its own name in its own script. The menu's copy has a back button; the
+/// copy in the HUD's pause resumes the game or quits to the menu.
 /// </summary>
 public static class SettingsPanelTemplate
 {
     public const int LanguageColumns = 8;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 ToggleSize = new(560, 100);
+    public const string PAUSED_TERM = "hud_paused";
+
+    private static readonly Vector2 ToggleSize = new(540, 100);
+    private static readonly Vector2 GameButtonSize = new(560, 100);
+    private const float ToggleSpacing = 600;
     private static readonly Vector2 LanguageSize = new(214, 76);
 
     /// <summary>A settings panel for a walking area's pause, under the given canvas object (inactive until shown).</summary>
     public static SettingsMenu CreateInGame(SceneObject canvasParent)
     {
         var settings = MenuWidgets.Panel<SettingsMenu>(canvasParent, "SettingsPanel", s => s.mainMenuSettings = false);
-        MenuWidgets.Backdrop(settings.Owner, "Dim", new Engine.Drawing.Color(0f, 0f, 0f, 0.6f)).Owner.SetSiblingIndex(0);
-        Fill(settings, mainMenu: false, back: settings.ClickResumeInGame);
+        // The dim takes the presses, so nothing behind the panel (the HUD, the world) can be pressed or focused.
+        HudWidgets.FullScreen(settings.Owner, "Dim", new Engine.Drawing.Color(0.06f, 0.04f, 0.03f, 0.9f)).SetSiblingIndex(0);
+        Fill(settings, mainMenu: false, back: settings.ClickResumeInGame, PAUSED_TERM);
         var row = settings.Owner.CreateChild("GameButtons");
         row.AddComponent<RectTransform>().Stretch();
         row.AddComponent<MirrorForRightToLeft>();
-        MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), ToggleSize, settings.ClickResumeInGame);
-        MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), ToggleSize, settings.ClickQuitInGame);
+        MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), GameButtonSize, settings.ClickResumeInGame, sound: null);
+        MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), GameButtonSize, settings.ClickQuitInGame);
         FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;
     }
 
     /// <summary>Fills a settings panel: heading, toggles, languages and, for the menu, a back button.</summary>
-    public static void Fill(SettingsMenu settings, bool mainMenu, Action back)
+    public static void Fill(SettingsMenu settings, bool mainMenu, Action back, string heading = "t_menu_settings")
     {
         var root = settings.Owner;
-        MenuWidgets.Label(root, "Heading", "t_menu_settings", 80, Centre, new Vector2(0, 440), new Vector2(1400, 110));
+        MenuWidgets.Label(root, "Heading", heading, 80, Centre, new Vector2(0, 440), new Vector2(1400, 110));
         var toggles = root.CreateChild("Toggles");
         toggles.AddComponent<RectTransform>().Stretch();
         toggles.AddComponent<MirrorForRightToLeft>();
-        var sound = MenuWidgets.Button(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, Centre, new Vector2(-300, 310), ToggleSize, settings.SoundsClicked);
-        var haptics = MenuWidgets.Button(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, Centre, new Vector2(300, 310), ToggleSize, settings.HapticsClicked);
-        settings.soundsLocalizer = sound.Owner.GetComponentInChildren<Localize>(includeInactive: true);
-        settings.hapticsLocalizer = haptics.Owner.GetComponentInChildren<Localize>(includeInactive: true);
+        settings.soundsLocalizer = Toggle(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, -ToggleSpacing, settings.SoundsClicked);
+        settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, 0, settings.HapticsClicked);
+        settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, ToggleSpacing, settings.AnalyticsClicked);
 
         MenuWidgets.Label(root, "LanguageHeading", "t_menu_language", 44, Centre, new Vector2(0, 200), new Vector2(1400, 70));
         var grid = root.CreateChild("Languages");
@@ -59,8 +63,13 @@ public static class SettingsPanelTemplate
             var position = new Vector2((column - (LanguageColumns - 1) / 2f) * (LanguageSize.X + 14), 110 - row * (LanguageSize.Y + 12));
             LanguageButtonTemplate(grid, LanguageCodes.All[i], names.Get("language_name", LanguageCodes.All[i]) ?? LanguageCodes.All[i], position);
         }
-        if (mainMenu) MenuWidgets.Button(root, "BackButton", "t_menu_back", Centre, new Vector2(0, -430), new Vector2(400, 90), back, 40);
+        if (mainMenu) MenuWidgets.Button(root, "BackButton", "t_menu_back", Centre, new Vector2(0, -430), new Vector2(400, 90), back, 40, UISounds.BACK);
     }
+
+    /// <summary>A toggle whose label the panel keeps up to date; the panel plays its click.</summary>
+    private static Localize? Toggle(SceneObject parent, string name, string term, float x, Action onClick) =>
+        MenuWidgets.Button(parent, name, term, Centre, new Vector2(x, 310), ToggleSize, onClick, sound: null)
+            .Owner.GetComponentInChildren<Localize>(includeInactive: true);
 
     private static void LanguageButtonTemplate(SceneObject grid, string code, string ownName, Vector2 position)
     {

@@ -2,29 +2,29 @@ using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.UI;
 
-namespace Zell;
+namespace Zell.Game.Tests.Areas;
 
 /// <summary>
-/// The HUD canvas of a walking area with the full-screen images its controllers use: the red
+/// A bare HUD canvas for a stand-in HUD, with the full-screen images its controllers use: the red
 /// flash and the stamina flash (clear until used, never catching the pointer), the modal blocker
-/// and the black "FADER" on top. The HUD's own behaviour comes in through <see cref="AreaSlots.Hud"/>.
+/// and the black "FADER" on top, around the stand-in's behaviour.
 /// </summary>
-public static class AreaHudTemplate
+internal static class StandInHudShell
 {
     /// <summary>Canvas order of the HUD: above the world and the scene's panels.</summary>
     public const int SortOrder = SceneFaderTemplate.SortOrder;
 
-    public static SceneObject Instantiate(SceneObject parent, AreaSlots slots) =>
-        new Template("HUD", root => Build(root, slots)).Instantiate(parent);
+    public static SceneObject Instantiate(Zell.Engine.Scenes.Scene scene, Action<SceneObject> behaviour) =>
+        new Template("HUD", root => Build(root, behaviour)).Instantiate(scene);
 
-    private static void Build(SceneObject root, AreaSlots slots)
+    private static void Build(SceneObject root, Action<SceneObject> behaviour)
     {
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         Flash(root, WaterLevel.RED_FLASH_NAME);
         Flash(root, WaterLevel.STAMINA_FLASH_NAME);
 
         SceneFaderTemplate.AddModalBlocker(root);
-        slots.Hud?.Invoke(root);
+        behaviour(root);
         SceneFaderTemplate.AddFader(root);
     }
 
