@@ -36,6 +36,7 @@ public static class AfternoonWalkSceneBuilder
             new AreaRegionLayout(RegionType.DEATH_PIT, new WorldRect(PitLeft, -PitDepth, PitRight - PitLeft, 0.6f)),
         ],
         VoiceoverTriggers = [6f, 23f, 44f, 0f, 40f, 24f, 10f],
+        VoiceoverLines = ["vo_13_a", "vo_13_b", "vo_13_c", "vo_16_a", "vo_16_b", Globals.HUMMING_STR],
         Layers = WalkBackdrop.Layers(13f, 4.6f),
         Props =
         [

@@ -32,6 +32,7 @@ public static class MorningWalkSceneBuilder
         FloorGaps = [new AreaFloorGap(GapLeft, GapRight, 3f)],
         Regions = [new AreaRegionLayout(RegionType.DEATH_PIT, new WorldRect(GapLeft, -3f, GapRight - GapLeft, 2f))],
         VoiceoverTriggers = [6f, 14f, 48f],
+        VoiceoverLines = ["vo_4_a", LevelMorningWalk.HillLine],
         Layers = WalkBackdrop.Layers(2.5f, 3.2f,
             new ParallaxLayerLayout(WalkArt.Terraces, new Vector2(14f, -0.6f), 0.35f, SortingLayers.Background, 7),
             new ParallaxLayerLayout(WalkArt.Terraces, new Vector2(34f, -0.8f), 0.35f, SortingLayers.Background, 7, 0.8f)),

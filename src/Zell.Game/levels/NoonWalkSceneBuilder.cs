@@ -26,6 +26,7 @@ public static class NoonWalkSceneBuilder
         RightExitX = 95.5f,
         Regions = ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - ShadeWidth / 2f, -1f, ShadeWidth, 4f))).ToList(),
         VoiceoverTriggers = [8f, 24f, 58f, 84f],
+        VoiceoverLines = ["vo_9_a", "vo_9_b", "vo_9_c", "vo_20_a"],
         Layers = WalkBackdrop.Layers(6f, 6.2f),
         Props =
         [
