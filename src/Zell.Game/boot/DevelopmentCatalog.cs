@@ -9,7 +9,7 @@ namespace Zell;
 public static class DevelopmentCatalog
 {
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
-    {
+    [
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoSoundSceneBuilder.SceneName, DemoSoundSceneBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
@@ -24,7 +24,8 @@ public static class DevelopmentCatalog
         (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
         (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
         (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
-    };
+        .. DemoWalkHomeSceneBuilders.Walks.Select(w => (w.Name, (Action<Scene>)(scene => DemoWalkHomeSceneBuilders.Build(scene, w.Walk, w.Build)))),
+    ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
 

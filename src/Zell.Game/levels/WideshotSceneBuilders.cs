@@ -65,7 +65,7 @@ public static class WideshotSceneBuilders
             level.timeOfDay = time;
             level.music = music;
         });
-        if (scene.Find("World/" + PlayerTemplate.Name + "/" + PlayerTemplate.BodyName) is { } body)
-            body.LocalScale = new Vector2(GirlScale, GirlScale);
+        foreach (var part in new[] { PlayerTemplate.BodyName, "Shadow" })
+            if (scene.Find("World/" + PlayerTemplate.Name + "/" + part) is { } piece) piece.LocalScale = new Vector2(GirlScale, GirlScale);
     }
 }
