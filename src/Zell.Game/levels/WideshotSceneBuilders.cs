@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zell.Engine.Drawing;
+using Zell.Engine.Objects;
 using Zell.Engine.Scenes;
 
 namespace Zell;
@@ -53,6 +54,7 @@ public static class WideshotSceneBuilders
                 new(WalkArt.Cairn, new Vector2(15.5f, -0.3f), SortingLayers.Default, 3, 0.6f),
                 new(SavannaPropsArt.Acacia, new Vector2(19f, -0.28f), SortingLayers.Default, 1, 0.45f, FlipX: true),
                 .. WalkBackdrop.Tufts(4f, 10f, 17f, 21f),
+                .. WalkBackdrop.FrontGrass(5f, 20f),
             ],
         };
     }
@@ -65,6 +67,10 @@ public static class WideshotSceneBuilders
             level.timeOfDay = time;
             level.music = music;
         });
+        // An interlude shows the landscape: no meters and no progress line over it.
+        if (scene.FindComponent<HUD>(includeInactive: true) is { } hud)
+            foreach (var meter in new Component?[] { hud.staminaBar, hud.waterBar, hud.progressLineGroup })
+                meter?.Owner.SetActive(false);
         foreach (var part in new[] { PlayerTemplate.BodyName, "Shadow" })
             if (scene.Find("World/" + PlayerTemplate.Name + "/" + part) is { } piece) piece.LocalScale = new Vector2(GirlScale, GirlScale);
     }
