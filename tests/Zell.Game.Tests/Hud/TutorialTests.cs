@@ -82,7 +82,7 @@ public class TutorialTests
         p.Swipe.SetPlaying(true);
         game.Step();
         Assert.Equal(0f, hand.Owner.GetY(), 2);
-        Assert.Equal(SwipeTutorial.TutorialState.PLAYING, p.Swipe.state);
+        Assert.Equal(HandTutorial.TutorialState.PLAYING, p.Swipe.state);
     }
 
     [Fact]

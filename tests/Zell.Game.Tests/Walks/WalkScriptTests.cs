@@ -82,19 +82,19 @@ public class WalkScriptTests
         rig.Game.Step(5);
 
         rig.WalkUntil(1, () => rig.Girl.currAnimationState == PlayerAnimationState.STARTING_JUMP, "at the right arrow");
-        Assert.Equal(TapTutorial.TutorialState.TRANS_OUT, tap.state);
-        rig.Game.StepUntil(() => tap.state == TapTutorial.TutorialState.PLAYING, 60, "the tap hint while the ring is full");
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, tap.state);
+        rig.Game.StepUntil(() => tap.state == HandTutorial.TutorialState.PLAYING, 60, "the tap hint while the ring is full");
         Assert.True(level.shownJump);
         rig.ChargeAndJump(44);
         Assert.True(rig.X > MorningWalkSceneBuilder.GapRight, "over the ravine");
         Assert.False(level.shouldShowJump);
-        Assert.Equal(TapTutorial.TutorialState.TRANS_OUT, tap.state);
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, tap.state);
 
         rig.WalkUntil(1, () => rig.X > MorningWalkSceneBuilder.LeftArrowX + 2f, "on beyond the left arrow");
         rig.WalkUntil(-1, () => rig.Girl.currAnimationState == PlayerAnimationState.STARTING_JUMP, "at the left arrow");
         rig.Game.StepUntil(() => rig.Girl.jumpBar is { Alpha: >= 0.99f }, 60, "the ring full for the second jump");
         rig.Game.Step(5);
-        Assert.Equal(TapTutorial.TutorialState.TRANS_OUT, tap.state);
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, tap.state);
     }
 
     [Fact]
@@ -102,21 +102,21 @@ public class WalkScriptTests
     {
         using var rig = new WalkRig();
         var level = rig.Enter<LevelMorningWalk>(MorningOut);
-        Assert.Equal(SwipeTutorial.TutorialState.TRANS_OUT, level.climbTutorial!.state);
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, level.climbTutorial!.state);
 
-        rig.WalkUntil(1, () => level.climbTutorial.state == SwipeTutorial.TutorialState.PLAYING, "the climb hint");
+        rig.WalkUntil(1, () => level.climbTutorial.state == HandTutorial.TutorialState.PLAYING, "the climb hint");
         Assert.True(level.PlayerTouchingRegion(level.climbTutorialArea!));
         rig.Girl.Owner.SetXY(24f, 0.05f);
         rig.Girl.SetCursorToMe(0.05f);
         rig.Game.Step(3);
-        Assert.Equal(SwipeTutorial.TutorialState.TRANS_OUT, level.climbTutorial.state);
-        Assert.Equal(SwipeTutorial.TutorialState.PLAYING, level.sneakTutorial!.state);
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, level.climbTutorial.state);
+        Assert.Equal(HandTutorial.TutorialState.PLAYING, level.sneakTutorial!.state);
 
         rig.Game.Host.Input.PressKey(Key.Down);
         rig.Game.Step();
         rig.Game.Host.Input.ReleaseKey(Key.Down);
         rig.Game.StepUntil(() => rig.Girl.isSneaking, 60, "crouched");
         rig.Game.Step();
-        Assert.Equal(SwipeTutorial.TutorialState.TRANS_OUT, level.sneakTutorial.state);
+        Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, level.sneakTutorial.state);
     }
 }

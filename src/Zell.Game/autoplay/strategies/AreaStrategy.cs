@@ -92,6 +92,23 @@ public abstract class AreaStrategy : IAreaStrategy
         yield return Frames(2);
     }
 
+    /// <summary>An upward swipe at a climbable rock: waits until she stands on top.</summary>
+    protected IEnumerator Climb()
+    {
+        yield return Tap(InputAction.Up);
+        yield return Until(() => Girl is { } g && g.IsFullControlState() && g.Owner.Position.Y > 0.9f);
+    }
+
+    /// <summary>Crouches, walks crouched to <paramref name="pastX"/> and stands up again.</summary>
+    protected IEnumerator Crawl(float pastX)
+    {
+        yield return Tap(InputAction.Down);
+        yield return Until(() => Girl is { isSneaking: true } g && g.IsFullControlState());
+        yield return WalkTo(pastX);
+        yield return Tap(InputAction.Up);
+        yield return Until(() => Girl is { isSneaking: false } g && g.IsFullControlState());
+    }
+
     /// <summary>At an arrow: holds the jump key until the charge reaches the meter's mark, lets go, and waits for her landing.</summary>
     protected IEnumerator ChargeJump()
     {

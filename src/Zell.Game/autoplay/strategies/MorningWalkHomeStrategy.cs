@@ -1,5 +1,4 @@
 using System.Collections;
-using Zell.Engine.Input;
 
 namespace Zell;
 
@@ -15,14 +14,9 @@ public sealed class MorningWalkHomeStrategy : AreaStrategy
         yield return WalkUntil(Ahead, () => Girl is { currAnimationState: PlayerAnimationState.STARTING_JUMP });
         yield return ChargeJump();
         yield return WalkTo(MorningWalkSceneBuilder.OverhangRight + 1.2f);
-        yield return Tap(InputAction.Down);
-        yield return Until(() => Girl is { isSneaking: true } g && g.IsFullControlState());
-        yield return WalkTo(MorningWalkSceneBuilder.OverhangLeft - 0.9f);
-        yield return Tap(InputAction.Up);
-        yield return Until(() => Girl is { isSneaking: false } g && g.IsFullControlState());
+        yield return Crawl(MorningWalkSceneBuilder.OverhangLeft - 0.9f);
         yield return WalkTo(MorningWalkSceneBuilder.RockStepX + 1.3f);
-        yield return Tap(InputAction.Up);
-        yield return Until(() => Girl is { } g && g.IsFullControlState() && g.Owner.Position.Y > 0.9f);
+        yield return Climb();
         yield return WalkToExit();
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zell.Engine.Input;
 
 namespace Zell;
 
@@ -17,20 +16,5 @@ public sealed class MorningWalkOutStrategy : AreaStrategy
         yield return WalkTo(MorningWalkSceneBuilder.OverhangLeft - 1.2f);
         yield return Crawl(MorningWalkSceneBuilder.OverhangRight + 0.9f);
         yield return WalkToExit();
-    }
-
-    private IEnumerator Climb()
-    {
-        yield return Tap(InputAction.Up);
-        yield return Until(() => Girl is { } g && g.IsFullControlState() && g.Owner.Position.Y > 0.9f);
-    }
-
-    private IEnumerator Crawl(float pastX)
-    {
-        yield return Tap(InputAction.Down);
-        yield return Until(() => Girl is { isSneaking: true } g && g.IsFullControlState());
-        yield return WalkTo(pastX);
-        yield return Tap(InputAction.Up);
-        yield return Until(() => Girl is { isSneaking: false } g && g.IsFullControlState());
     }
 }
