@@ -24,6 +24,7 @@ public static class DevelopmentCatalog
         (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
         (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
         (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
+        (DemoGestureHintsSceneBuilder.SceneName, DemoGestureHintsSceneBuilder.Build),
         .. DemoWalkHomeSceneBuilders.Walks.Select(w => (w.Name, (Action<Scene>)(scene => DemoWalkHomeSceneBuilders.Build(scene, w.Walk, w.Build)))),
     ];
 
