@@ -24,6 +24,10 @@ public static class DevelopmentCatalog
         (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
         (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
         (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
+        (DemoHomeSceneBuilder.HouseEvening, DemoHomeSceneBuilder.BuildHouseEvening),
+        (DemoHomeSceneBuilder.GardenMorning, DemoHomeSceneBuilder.BuildGardenMorning),
+        (DemoHomeSceneBuilder.GardenEvening, DemoHomeSceneBuilder.BuildGardenEvening),
+        (DemoHomeSceneBuilder.GardenEnding, DemoHomeSceneBuilder.BuildGardenEnding),
         (DemoGestureHintsSceneBuilder.SceneName, DemoGestureHintsSceneBuilder.Build),
         .. DemoWalkHomeSceneBuilders.Walks.Select(w => (w.Name, (Action<Scene>)(scene => DemoWalkHomeSceneBuilders.Build(scene, w.Walk, w.Build)))),
     ];

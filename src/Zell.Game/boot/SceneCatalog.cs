@@ -17,6 +17,8 @@ public static class SceneCatalog
         (StorySceneBuilders.IntroSceneName, StorySceneBuilders.BuildIntro),
         (StorySceneBuilders.EndingSceneName, StorySceneBuilders.BuildEnding),
         (MathMicroSceneBuilder.SceneName, MathMicroSceneBuilder.Build),
+        (HouseSceneBuilder.SceneName, HouseSceneBuilder.Build),
+        (GardenSceneBuilder.SceneName, GardenSceneBuilder.Build),
         (MorningWalkSceneBuilder.SceneName, MorningWalkSceneBuilder.Build),
         (NoonWalkSceneBuilder.SceneName, NoonWalkSceneBuilder.Build),
         (AfternoonWalkSceneBuilder.SceneName, AfternoonWalkSceneBuilder.Build),
