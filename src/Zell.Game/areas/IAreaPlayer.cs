@@ -22,6 +22,9 @@ public interface IAreaPlayer
     /// <summary>Seconds left of a faint.</summary>
     float exhaustedTimer { get; }
 
+    /// <summary>She is crouched low.</summary>
+    bool isSneaking { get; }
+
     /// <summary>She stands in a shade region this frame.</summary>
     bool inShade { get; }
 

@@ -27,6 +27,10 @@ public partial class WaterLevel : IPlayerArea
 
     void IPlayerArea.PlayerThrewRock(ThrowableObject rock) => PlayerThrewRock(rock.Owner);
 
-    /// <summary>The HUD's charge ring, wherever the scene holds it.</summary>
-    public IJumpMeter? GetJumpBar() => Owner.Scene.FindComponent<IJumpMeter>(includeInactive: true);
+    /// <summary>The scene's jump meter: the HUD's charge ring, or a meter the scene places itself.</summary>
+    public IJumpMeter? GetJumpBar()
+    {
+        if (Owner.Scene.FindComponent<IJumpMeter>(includeInactive: true) is { } meter) return meter;
+        return Owner.Scene.FindComponent<HUD>(includeInactive: true)?.jumpBar is { } ring ? HudJumpRing.For(ring) : null;
+    }
 }

@@ -9,7 +9,7 @@ namespace Zell;
 public static class DevelopmentCatalog
 {
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
-    {
+    [
         (DemoAudioBuilder.SceneName, DemoAudioBuilder.Build),
         (DemoSoundSceneBuilder.SceneName, DemoSoundSceneBuilder.Build),
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
@@ -28,7 +28,9 @@ public static class DevelopmentCatalog
         (DemoHomeSceneBuilder.GardenMorning, DemoHomeSceneBuilder.BuildGardenMorning),
         (DemoHomeSceneBuilder.GardenEvening, DemoHomeSceneBuilder.BuildGardenEvening),
         (DemoHomeSceneBuilder.GardenEnding, DemoHomeSceneBuilder.BuildGardenEnding),
-    };
+        (DemoGestureHintsSceneBuilder.SceneName, DemoGestureHintsSceneBuilder.Build),
+        .. DemoWalkHomeSceneBuilders.Walks.Select(w => (w.Name, (Action<Scene>)(scene => DemoWalkHomeSceneBuilders.Build(scene, w.Walk, w.Build)))),
+    ];
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);
 

@@ -28,6 +28,7 @@ public static class GameLayers
         layers.Define(BackgroundNPC, "BackgroundNPC");
         // A villager moved to the background no longer blocks the girl.
         layers.SetCollision(BackgroundNPC, Player, false);
+        layers.SetCollision(BackgroundNPC, BackgroundNPC, false);
         // Rocks and apples lie in her way without blocking her.
         layers.SetCollision(PhysicalPickupDynamic, Player, false);
     }

@@ -8,7 +8,7 @@ public static class SceneCatalog
     public const string GlobalScene = SceneNames.GlobalScene;
 
     private static readonly (string Name, Action<Scene> Build)[] Scenes =
-    {
+    [
         (GlobalScene, GlobalSceneBuilder.Build),
         (SplashSceneBuilders.OrvanaSceneName, SplashSceneBuilders.BuildOrvana),
         (SplashSceneBuilders.KestrelfenSceneName, SplashSceneBuilders.BuildKestrelfen),
@@ -19,7 +19,11 @@ public static class SceneCatalog
         (MathMicroSceneBuilder.SceneName, MathMicroSceneBuilder.Build),
         (HouseSceneBuilder.SceneName, HouseSceneBuilder.Build),
         (GardenSceneBuilder.SceneName, GardenSceneBuilder.Build),
-    };
+        (MorningWalkSceneBuilder.SceneName, MorningWalkSceneBuilder.Build),
+        (NoonWalkSceneBuilder.SceneName, NoonWalkSceneBuilder.Build),
+        (AfternoonWalkSceneBuilder.SceneName, AfternoonWalkSceneBuilder.Build),
+        .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
+    ];
 
     /// <summary>The scene a normal start opens after the global scene: the platform splash.</summary>
     public static string FirstScene => SplashSceneBuilders.OrvanaSceneName;

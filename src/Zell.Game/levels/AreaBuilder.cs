@@ -80,12 +80,25 @@ public static class AreaBuilder
                 new Vector2(bounds.X + tileWidth * (i + 0.5f), layout.GroundY), SortingLayers.Default, 0, flipX: i % 2 == 1);
             tile.LocalScale = new Vector2(tileWidth / GroundTileWidth, depth);
         }
-        var floor = groundObject.CreateChild("Floor");
-        floor.Layer = GameLayers.Ground;
-        floor.Position = new Vector2(bounds.Center.X, layout.GroundY - 0.5f);
-        floor.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
-        floor.AddComponent<BoxCollider>(c => c.Size = new Vector2(bounds.Width + 2f * GroundTileWidth, 1f));
+        var left = bounds.X - GroundTileWidth;
+        foreach (var gap in layout.FloorGaps)
+        {
+            Floor(groundObject, "Floor", left, gap.Left, layout.GroundY);
+            Floor(groundObject, "Gap Bottom", gap.Left, gap.Right, layout.GroundY - gap.Depth);
+            left = gap.Right;
+        }
+        Floor(groundObject, "Floor", left, bounds.XMax + GroundTileWidth, layout.GroundY);
         return groundObject.AddComponent<ImageCompositer>();
+    }
+
+    /// <summary>A solid slab one unit thick whose top is at <paramref name="top"/>.</summary>
+    private static void Floor(SceneObject parent, string name, float left, float right, float top)
+    {
+        var floor = parent.CreateChild(name);
+        floor.Layer = GameLayers.Ground;
+        floor.Position = new Vector2((left + right) / 2f, top - 0.5f);
+        floor.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
+        floor.AddComponent<BoxCollider>(c => c.Size = new Vector2(right - left, 1f));
     }
 
     private static SceneObject Marker(SceneObject world, string name, Vector2 position)

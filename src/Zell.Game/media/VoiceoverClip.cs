@@ -32,6 +32,8 @@ public sealed class VoiceoverClip : Component
     protected override void Awake()
     {
         textList = textSnippetsObj?.GetComponentsInChildren<RichText>(includeInactive: true) ?? new List<RichText>();
+        // Subtitles, and the soft shadows that follow them, stay hidden until their line plays.
+        foreach (var label in textList) label.Owner.SetActive(false);
         if (voice?.Clip is not null) CompleteMarkers();
     }
 

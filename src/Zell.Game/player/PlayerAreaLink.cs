@@ -11,6 +11,8 @@ public sealed partial class PlayerController : IAreaPlayer
 
     float IAreaPlayer.exhaustedTimer => exhaustedTimer;
 
+    bool IAreaPlayer.isSneaking => isSneaking;
+
     bool IAreaPlayer.inShade => inShade;
 
     CapsuleCollider? IAreaPlayer.bodyCollider => bodyCollider;

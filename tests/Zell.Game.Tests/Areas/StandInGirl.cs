@@ -25,6 +25,8 @@ internal sealed class StandInGirl : Component, IAreaPlayer
 
     public float exhaustedTimer { get; set; }
 
+    public bool isSneaking { get; set; }
+
     public bool inShade { get; set; }
 
     /// <summary>Leave <see cref="inShade"/> alone: a test sets it itself.</summary>

@@ -30,6 +30,9 @@ public sealed record AreaLayout
 
     public IReadOnlyList<AreaRegionLayout> Regions { get; init; } = [];
 
+    /// <summary>Holes in the floor, left to right: a ravine to jump, a pit to fill.</summary>
+    public IReadOnlyList<AreaFloorGap> FloorGaps { get; init; } = [];
+
     /// <summary>x of each narrator trigger mark, by trigger index.</summary>
     public IReadOnlyList<float> VoiceoverTriggers { get; init; } = [];
 

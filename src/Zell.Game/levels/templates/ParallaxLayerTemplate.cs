@@ -21,7 +21,7 @@ public static class ParallaxLayerTemplate
             p.overrideInitialCamPosition = true;
             p.cameraStartPosOverride = new Vector3(leftBound, camera.Position.Y, 0f);
         });
-        var picture = SpriteObjects.Create(holder, layer.Art, layer.Art, layer.Position, layer.SortingLayer, layer.Order, layer.Scale);
+        var picture = SpriteObjects.Create(holder, layer.Art, layer.Art, layer.Position, layer.SortingLayer, layer.Order, layer.Scale, layer.FlipX);
         if (layer.Drift == 0f) return holder;
         var width = picture.GetComponent<SpriteRenderer>()?.Sprite?.Size.X * layer.Scale ?? 0f;
         var copy = SpriteObjects.Create(picture, layer.Art + " Copy", layer.Art, layer.Position + new Vector2(width, 0f),

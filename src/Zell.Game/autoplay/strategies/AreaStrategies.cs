@@ -1,0 +1,23 @@
+namespace Zell;
+
+/// <summary>The scripted players of the walks and the wide shots, by scene and visit.</summary>
+public static class AreaStrategies
+{
+    public static IReadOnlyList<IAreaStrategy> All { get; } =
+    [
+        new MorningWalkOutStrategy(),
+        new MorningWalkHomeStrategy(),
+        new NoonWalkStrategy(0),
+        new NoonWalkStrategy(1),
+        new AfternoonWalkStrategy(0),
+        new AfternoonWalkStrategy(1),
+        new WideshotStrategy(WideshotSceneBuilders.MorningSceneName, 0),
+        new WideshotStrategy(WideshotSceneBuilders.NoonSceneName, 0),
+        new WideshotStrategy(WideshotSceneBuilders.AfternoonSceneName, 1),
+        new WideshotStrategy(WideshotSceneBuilders.EveningSceneName, 1),
+    ];
+
+    /// <summary>The player for a step of the day, or none when no walk strategy covers it.</summary>
+    public static IAreaStrategy? For(string sceneName, int visit) =>
+        All.FirstOrDefault(s => s.sceneName == sceneName && s.visit == visit);
+}

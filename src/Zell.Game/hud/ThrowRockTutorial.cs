@@ -1,0 +1,17 @@
+using Zell.Engine.Drawing;
+
+namespace Zell;
+
+/// <summary>The throw as a flip-book: ready, swipe, throw.</summary>
+public sealed class ThrowRockTutorial : FlipBookTutorial
+{
+    public Sprite? readySprite;
+    public Sprite? swipeSprite;
+    public Sprite? throwSprite;
+
+    protected override Sprite? FirstPicture => readySprite;
+
+    protected override float WaitBeforeFade => 1f;
+
+    protected override IEnumerable<(Sprite?, float)> Cycle() => [(readySprite, 0.5f), (swipeSprite, 0.5f), (throwSprite, 1f)];
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Kestrelfen.Loomcraft.PimExtensionMethods;
+using Zell.Engine.Drawing;
+using Zell.Engine.Input;
+using Zell.Engine.Objects;
+using Zell.Engine.Scenes;
+using Zell.Game.Tests.Harness;
+
+namespace Zell.Game.Tests.Hud;
+
+/// <summary>The gesture hints on a bare stage: a swipe from (0, 0) to (0, 2), a tap, a push hand gliding to (4, 0), the climb and sneak flip-books.</summary>
+public class TutorialTests
+{
+    private const string Stage = "TutorialStage";
+
+    private sealed class Pieces
+    {
+        public SwipeTutorial Swipe = null!;
+        public TapTutorial Tap = null!;
+        public PushTutorial Push = null!;
+        public ClimbTutorial Climb = null!;
+        public SneakTutorial Sneak = null!;
+    }
+
+    private static (GameHarness Game, Pieces Pieces) Build()
+    {
+        var pieces = new Pieces();
+        var game = new GameHarness();
+        game.Runtime.Scenes.Register(Stage, scene => Place(scene, pieces));
+        game.Runtime.Scenes.LoadSceneAsync(Stage);
+        game.StepUntilSceneLoaded(Stage, 10);
+        game.Step();
+        return (game, pieces);
+    }
+
+    private static void Place(Scene scene, Pieces pieces)
+    {
+        var art = scene.Runtime.Drawing.Art;
+        TutorialArt.Ensure(art);
+        var world = scene.CreateObject("World");
+        pieces.Swipe = WalkPieceTemplates.Swipe(world, "Swipe", Vector2.Zero, new Vector2(0f, 2f), InputAction.Up);
+        pieces.Tap = WalkPieceTemplates.Tap(world, "Tap", new Vector2(3f, 0f), InputAction.Jump);
+        var push = SpriteObjects.Create(world, "Push", TutorialArt.Hand, new Vector2(-4f, 0f), SortingLayers.Foreground, 1);
+        var end = WalkPieceTemplates.Marker(world, "Push End", Vector2.Zero);
+        pieces.Push = push.AddComponent<PushTutorial>(p => p.endXY = end);
+        pieces.Climb = SpriteObjects.Create(world, "Climb", TutorialArt.SwipeDown, Vector2.Zero, SortingLayers.Foreground, 1).AddComponent<ClimbTutorial>(t =>
+        {
+            t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
+            t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
+        });
+        pieces.Sneak = SpriteObjects.Create(world, "Sneak", TutorialArt.Lips, Vector2.Zero, SortingLayers.Foreground, 1).AddComponent<SneakTutorial>(t =>
+        {
+            t.lipsSprite = art.Get(TutorialArt.Lips);
+            t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
+            t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
+        });
+    }
+
+    [Fact]
+    public void A_swipe_hint_asked_every_frame_keeps_its_loop_and_switched_off_mid_move_fades_where_the_hand_is()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var hand = p.Swipe.hand!;
+        Assert.Equal(0f, hand.GetAlpha());
+
+        for (var i = 0; i < 60; i++)
+        {
+            p.Swipe.SetPlaying(true);
+            game.Step();
+        }
+        var y = hand.Owner.GetY();
+        Assert.InRange(y, 0.6f, 0.9f);
+        Assert.Equal(0.5f, hand.GetAlpha(), 2);
+
+        p.Swipe.SetPlaying(false);
+        game.Step(8);
+        Assert.Equal(y, hand.Owner.GetY(), 2);
+        game.Step(10);
+        Assert.Equal(0f, hand.GetAlpha());
+
+        p.Swipe.SetPlaying(true);
+        game.Step();
+        Assert.Equal(0f, hand.Owner.GetY(), 2);
+        Assert.Equal(HandTutorial.TutorialState.PLAYING, p.Swipe.state);
+    }
+
+    [Fact]
+    public void A_swipe_hint_moves_at_constant_speed_then_fades_rests_a_second_and_starts_again_from_the_start()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        p.Swipe.SetPlaying(true);
+        var hand = p.Swipe.hand!;
+
+        game.StepSeconds(0.25f + 1f);
+        Assert.Equal(1f, hand.Owner.GetY(), 1);
+        game.StepSeconds(1f + 0.25f + 0.5f);
+        Assert.Equal(2f, hand.Owner.GetY(), 2);
+        Assert.Equal(0f, hand.GetAlpha());
+        game.StepSeconds(0.6f);
+        Assert.Equal(0f, hand.Owner.GetY(), 2);
+        Assert.True(hand.GetAlpha() > 0f, "fading in again");
+    }
+
+    [Fact]
+    public void A_tap_hint_comes_down_onto_the_screen_presses_and_fades()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var art = game.Runtime.Drawing.Art;
+        var hand = p.Tap.hand!;
+        Assert.Equal(1.5f, p.Tap.Owner.LocalScale.X);
+
+        p.Tap.SetPlaying(true);
+        game.Step();
+        Assert.Same(art.Get(TutorialArt.Hand), hand.Sprite);
+        Assert.True(p.Tap.Owner.LocalScale.Y > 1.3f);
+        game.StepSeconds(0.3f);
+        Assert.Same(art.Get(TutorialArt.HandDown), hand.Sprite);
+        Assert.Equal(Vector2.One, p.Tap.Owner.LocalScale);
+        Assert.Equal(0.5f, hand.GetAlpha(), 2);
+        p.Tap.SetPlaying(false);
+        game.StepSeconds(0.3f);
+        Assert.Equal(0f, hand.GetAlpha());
+    }
+
+    [Fact]
+    public void A_push_hint_that_reached_its_end_stays_there_visible_until_set_passive_or_restarted()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var hand = p.Push.hand!;
+        p.Push.SetRunning();
+        game.StepSeconds(0.5f);
+        Assert.Equal(-2f, p.Push.Owner.GetX(), 1);
+
+        game.StepSeconds(2f);
+        Assert.Equal(0f, p.Push.Owner.GetX(), 3);
+        Assert.Equal(1f, hand.GetAlpha());
+
+        p.Push.SetRunning();
+        game.Step();
+        Assert.Equal(0f, p.Push.Owner.GetX(), 3);
+        p.Push.SetPassive();
+        game.StepSeconds(0.6f);
+        Assert.Equal(0f, hand.GetAlpha());
+        p.Push.SetRunning();
+        game.Step();
+        Assert.InRange(p.Push.Owner.GetX(), -4f, -3.9f);
+    }
+
+    [Fact]
+    public void The_climb_flip_book_starts_once_and_cycles_its_pictures_and_the_sneak_one_fades_only_when_running()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var art = game.Runtime.Drawing.Art;
+        var climb = p.Climb.myRenderer!;
+
+        p.Climb.SetRunning();
+        game.StepSeconds(0.3f);
+        p.Climb.SetRunning();
+        game.StepSeconds(0.3f);
+        Assert.Equal(1f, climb.GetAlpha());
+        Assert.Same(art.Get(TutorialArt.SwipeDown), climb.Sprite);
+        game.StepSeconds(0.5f);
+        Assert.Same(art.Get(TutorialArt.SwipeUp), climb.Sprite);
+        p.Climb.TransOut();
+        game.StepSeconds(0.6f);
+        Assert.Equal(0f, climb.GetAlpha());
+        Assert.False(p.Climb.running);
+
+        p.Sneak.TransOut();
+        Assert.False(p.Sneak.running);
+        p.Sneak.StartTransIn();
+        game.StepSeconds(0.9f);
+        Assert.Equal(0f, p.Sneak.myRenderer!.GetAlpha());
+        game.StepSeconds(0.7f);
+        Assert.Equal(1f, p.Sneak.myRenderer!.GetAlpha());
+    }
+
+    [Fact]
+    public void The_key_glyph_beside_a_hint_follows_the_last_device_used_and_shows_with_the_hand()
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var art = game.Runtime.Drawing.Art;
+        var glyph = p.Swipe.Owner.Find("Control Glyph")!.GetComponent<TutorialControlGlyph>()!;
+        var picture = glyph.GetComponent<SpriteRenderer>()!;
+        Assert.Same(art.Get(TutorialArt.KeyGlyph(Key.Up)), picture.Sprite);
+        Assert.Equal(0f, picture.GetAlpha());
+
+        game.Host.Input.SetGamepadConnected(true);
+        game.Host.Input.PressButton(GamepadButton.B);
+        game.Step();
+        game.Host.Input.ReleaseButton(GamepadButton.B);
+        game.Step();
+        Assert.Same(art.Get(TutorialArt.PadGlyph(GamepadButton.DPadUp)), picture.Sprite);
+
+        game.Host.Input.PressKey(Key.Q);
+        game.Step();
+        game.Host.Input.ReleaseKey(Key.Q);
+        p.Swipe.SetPlaying(true);
+        game.StepSeconds(0.5f);
+        Assert.Same(art.Get(TutorialArt.KeyGlyph(Key.Up)), picture.Sprite);
+        Assert.Equal(0.8f, picture.GetAlpha(), 2);
+    }
+}
