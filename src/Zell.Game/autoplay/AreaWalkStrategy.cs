@@ -8,11 +8,12 @@ namespace Zell;
 /// The fallback for a walking area: once the area hands her the controls, hold the pointer a
 /// little ahead of the girl toward the open exit and press anew every half second a little
 /// further on, as a player walks her across (held or tapped, either control style follows).
-/// When she stops gaining ground, or no exit is open yet: charge the jump at a lit arrow; else hold
-/// the pointer on the nearest thing on screen a tap can work that she has not tried yet (a script
-/// may wait for her to take it) until she reaches it, then tap it a few times, as a player takes
-/// one item per press; once all were tried they are tried again; with none, flick upward in
-/// front of her to climb.
+/// When she stops gaining ground, or no exit is open yet: charge the jump at a lit arrow; else try
+/// one remedy per stop in turn: flick upward (climb, stand up), hold the pointer on the nearest
+/// thing on screen a tap can work that she has not tried yet (a script may wait for her to take
+/// it) until she reaches it, flick downward (crouch to crawl), or charge a jump. With every exit
+/// shut she goes for the things, tapping each a few times once there, as a player takes one item
+/// per press; once all were tried they are tried again.
 /// </summary>
 public sealed class AreaWalkStrategy : IAutoplayStrategy
 {
@@ -49,6 +50,7 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
     private float bestDistance = float.MaxValue;
     private int framesWithoutProgress;
     private int framesHeld;
+    private int remedy;
 
     /// <summary>Ten minutes of play: a long area walked slowly, with fainting and waiting on scripts.</summary>
     public int FrameBudget => 60 * 60 * 10;
@@ -101,6 +103,7 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
         return view.Visit > 0 ? -1f : 1f;
     }
 
+    /// <summary>A lit arrow first; otherwise the remedies in turn, one per stop: climb, a thing, crawl, jump.</summary>
     private void GetPast(AutoplayView view, AutoplayHands hands, Vector2 girl, float direction)
     {
         hands.LetGo();
@@ -109,14 +112,38 @@ public sealed class AreaWalkStrategy : IAutoplayStrategy
             hands.HoldKey(Key.Space, JUMP_CHARGE_FRAMES);
             return;
         }
-        if (NearestUntried(view, girl) is { } next)
+        if (view.OpenExit is null && TryThing(view, girl)) return;
+        switch (remedy++ % 4)
         {
-            tried.Add(next);
-            thing = next;
-            thingFramesLeft = THING_HOLD_FRAMES;
-            return;
+            case 0:
+                Flick(view, hands, girl, direction, 3f);
+                break;
+            case 1:
+                if (!TryThing(view, girl)) Flick(view, hands, girl, direction, 3f);
+                break;
+            case 2:
+                Flick(view, hands, girl, direction, -2f);
+                break;
+            default:
+                hands.HoldKey(Key.Space, JUMP_CHARGE_FRAMES);
+                break;
         }
-        if (view.WorldToScreen(girl + new Vector2(direction * 0.5f, 0.5f)) is { } from && view.WorldToScreen(girl + new Vector2(direction * 0.5f, 3f)) is { } to)
+    }
+
+    private bool TryThing(AutoplayView view, Vector2 girl)
+    {
+        if (NearestUntried(view, girl) is not { } next) return false;
+        tried.Add(next);
+        thing = next;
+        thingFramesLeft = THING_HOLD_FRAMES;
+        return true;
+    }
+
+    /// <summary>A flick in front of her: upward climbs or stands her up, downward crouches her to crawl.</summary>
+    private static void Flick(AutoplayView view, AutoplayHands hands, Vector2 girl, float direction, float rise)
+    {
+        var start = girl + new Vector2(direction * 0.5f, rise > 0 ? 0.5f : 2.5f);
+        if (view.WorldToScreen(start) is { } from && view.WorldToScreen(start + new Vector2(0f, rise)) is { } to)
             hands.Swipe(Clamp(view, from), Clamp(view, to));
     }
 

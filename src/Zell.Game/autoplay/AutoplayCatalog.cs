@@ -2,8 +2,9 @@ namespace Zell;
 
 /// <summary>
 /// Which strategy plays which scene: one line per scene (and visit, where the visits play
-/// differently). A visit-specific line wins over a line for every visit; a walking area without
-/// a line is walked to its exit, any other scene is watched and tapped along.
+/// differently). A visit-specific line wins over a line for every visit; then a walk's scripted
+/// player (<see cref="AreaStrategies"/>); a walking area without either is walked to its exit,
+/// any other scene is watched and tapped along.
 /// </summary>
 public static class AutoplayCatalog
 {
@@ -23,6 +24,7 @@ public static class AutoplayCatalog
             if (scene == view.SceneName && visit == view.Visit) return make();
         foreach (var (scene, visit, make) in Strategies)
             if (scene == view.SceneName && visit == EVERY_VISIT) return make();
+        if (AreaStrategies.For(view.SceneName, view.Visit) is { } script) return new ScriptedAreaStrategy(script);
         return view.Area is not null ? new AreaWalkStrategy() : new ScreenTapStrategy();
     }
 }

@@ -17,6 +17,9 @@ public sealed class AutoplayHands
     private readonly InputFeed feed = new();
     private readonly Queue<Action<InputFeed>> steps = new();
 
+    /// <summary>The feed the hands write into, for a scripted player that moves it itself.</summary>
+    internal InputFeed Feed => feed;
+
     /// <summary>A gesture is still being played out.</summary>
     public bool Busy => steps.Count > 0;
 

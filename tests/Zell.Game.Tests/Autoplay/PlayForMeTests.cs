@@ -61,18 +61,19 @@ public class PlayForMeTests
     public void In_an_area_the_girl_is_played_to_the_exit_and_the_next_area_is_handed_back()
     {
         using var rig = new AreaRig();
-        foreach (var name in new[] { AreaRig.PlainArea, AreaRig.PitArea })
+        // The test ground stands in for the stream (step 13) and the wide shot after it, which have no scripted player of their own.
+        foreach (var name in new[] { "StreamScene2", AreaRig.AfternoonWideshot })
             rig.Runtime.Scenes.Register(name, scene => AreaBuilder.Build<TestAreaLevel>(scene, TestArea.Layout(withDeathPit: false), AreaSlots.Game));
-        var level = rig.EnterStep(3);
+        var level = rig.EnterStep(13);
         var hud = level.Owner.Scene.FindComponent<HUD>()!;
         rig.Harness.Tap(HudStage.CentreOf(hud.Owner.FindDescendant("PauseButton")!));
         rig.Harness.StepSeconds(0.5f);
         rig.Harness.Tap(HudStage.CentreOf(hud.settingsGUI!.Owner.FindDescendant("PlayForMeButton")!));
         Assert.True(PlayForMe.IsPlaying(rig.Runtime));
 
-        var next = rig.WaitForPlay(AreaRig.PitArea, level, 60 * 60);
+        var next = rig.WaitForPlay(AreaRig.AfternoonWideshot, level, 60 * 60);
         Assert.False(PlayForMe.IsPlaying(rig.Runtime));
-        Assert.Equal(4, rig.Session.currSceneIndex);
+        Assert.Equal(14, rig.Session.currSceneIndex);
         var girl = next.player!.Owner.Position.X;
         rig.Harness.StepSeconds(2f);
         Assert.Equal(girl, next.player!.Owner.Position.X, 1);

@@ -3,7 +3,8 @@ namespace Zell;
 /// <summary>The scripted players of the walks and the wide shots, by scene and visit.</summary>
 public static class AreaStrategies
 {
-    public static IReadOnlyList<IAreaStrategy> All { get; } =
+    /// <summary>Fresh players on every call: a player keeps the runtime it plays, so games side by side never share one.</summary>
+    public static IReadOnlyList<IAreaStrategy> All =>
     [
         new MorningWalkOutStrategy(),
         new MorningWalkHomeStrategy(),
