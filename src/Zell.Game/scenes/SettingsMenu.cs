@@ -2,6 +2,7 @@ using System.Collections;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Core;
 using Zell.Engine.Localization;
+using Zell.Engine.Objects;
 
 namespace Zell;
 
@@ -26,6 +27,11 @@ public sealed class SettingsMenu : ZellGUI
     public Localize? hapticsLocalizer;
     public Localize? analyticsLocalizer;
 
+    /// <summary>The second page (display, sound, subtitles, controls, motion, assists), over the first while open.</summary>
+    public SceneObject? morePage;
+
+    private readonly List<SceneObject> hiddenForPage = new();
+
     /// <summary>Reports a language choice and puts it in force.</summary>
     public static void ChooseLanguage(Runtime runtime, string languageCode) =>
         Globals.GetInstance(runtime)?.SetLanguageAndSave(languageCode);
@@ -42,6 +48,30 @@ public sealed class SettingsMenu : ZellGUI
         analytics.SetAnalyticsConsent(!analytics.HasAnalyticsConsent());
     }
 
+    /// <summary>Shows the second page; the first page's buttons step aside so the focus stays on the page.</summary>
+    public void OpenMorePage()
+    {
+        if (morePage is null || morePage.ActiveSelf) return;
+        foreach (var child in Owner.Children)
+        {
+            if (child == morePage || !child.ActiveSelf || child.GetComponentsInChildren<Engine.UI.Button>().Count == 0) continue;
+            hiddenForPage.Add(child);
+        }
+        foreach (var child in hiddenForPage) child.SetActive(false);
+        morePage.SetSiblingIndex(Owner.Children.Count);
+        morePage.SetActive(true);
+    }
+
+    /// <summary>Back from the second page to the first; false when it was not open.</summary>
+    public bool CloseMorePage()
+    {
+        if (morePage is not { ActiveSelf: true }) return false;
+        morePage.SetActive(false);
+        foreach (var child in hiddenForPage) child.SetActive(true);
+        hiddenForPage.Clear();
+        return true;
+    }
+
     public void ClickResumeInGame()
     {
         UISounds.Play(Owner, UISounds.BACK);
@@ -51,7 +81,7 @@ public sealed class SettingsMenu : ZellGUI
     /// <summary>The in-game copy's quit: back to the menu, through the HUD when the scene has one.</summary>
     public void ClickQuitInGame()
     {
-        Runtime.Time.TimeScale = 1f;
+        Runtime.Time.TimeScale = PlaySpeed();
         if (Owner.Scene.FindComponent<HUD>() is { } hud) hud.ClickQuit();
         else Owner.Scene.FindComponent<GenericScene>()?.StartTransOut(GenericScene.MAIN_MENU_SCENE);
     }
@@ -62,7 +92,8 @@ public sealed class SettingsMenu : ZellGUI
         var group = canvasGroup ?? GetComponent<Engine.UI.CanvasGroup>();
         if (group is not null) yield return group.FadeAndSetEnabled(false, RESUME_FADE_TIME);
         Owner.SetActive(false);
-        Runtime.Time.TimeScale = 1f;
+        CloseMorePage();
+        Runtime.Time.TimeScale = PlaySpeed();
         Owner.Scene.FindComponent<HUD>()?.GameResumedFromMenu();
     }
 
@@ -75,6 +106,9 @@ public sealed class SettingsMenu : ZellGUI
         SetTerm(hapticsLocalizer, player.BoolValue(Globals.HAPTICS_DISABLED_BOOL) ? HAPTICS_OFF_TERM : HAPTICS_ON_TERM);
         if (globals.analyticsManager is { } analytics) SetTerm(analyticsLocalizer, analytics.HasAnalyticsConsent() ? ANALYTICS_ON_TERM : ANALYTICS_OFF_TERM);
     }
+
+    /// <summary>The time scale play resumes at: the player's game speed.</summary>
+    private float PlaySpeed() => Globals.GetInstance(Runtime) is { } globals ? GameSettings.TimeScale(globals.currPlayerData) : 1f;
 
     private void Flip(string key)
     {

@@ -106,7 +106,7 @@ public static class HUDTemplate
         root.AddComponent<MenuNavigator>(n =>
         {
             n.onPause = hud.PausePressed;
-            n.onCancel = hud.ResumePressed;
+            n.onCancel = () => hud.settingsGUI?.GetComponent<SettingsMenu>()?.CloseMorePage() == true || hud.ResumePressed();
             n.focusActive = hud.SettingsOpen;
         });
     }

@@ -17,9 +17,9 @@ public static class SettingsPanelTemplate
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     public const string PAUSED_TERM = "hud_paused";
 
-    private static readonly Vector2 ToggleSize = new(540, 100);
+    private static readonly Vector2 ToggleSize = new(420, 100);
     private static readonly Vector2 GameButtonSize = new(560, 100);
-    private const float ToggleSpacing = 600;
+    private const float ToggleSpacing = 450;
     private static readonly Vector2 LanguageSize = new(214, 76);
 
     /// <summary>A settings panel for a walking area's pause, under the given canvas object (inactive until shown).</summary>
@@ -47,9 +47,11 @@ public static class SettingsPanelTemplate
         var toggles = root.CreateChild("Toggles");
         toggles.AddComponent<RectTransform>().Stretch();
         toggles.AddComponent<MirrorForRightToLeft>();
-        settings.soundsLocalizer = Toggle(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, -ToggleSpacing, settings.SoundsClicked);
-        settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, 0, settings.HapticsClicked);
-        settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, ToggleSpacing, settings.AnalyticsClicked);
+        settings.soundsLocalizer = Toggle(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, -1.5f * ToggleSpacing, settings.SoundsClicked);
+        settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, -0.5f * ToggleSpacing, settings.HapticsClicked);
+        settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, 0.5f * ToggleSpacing, settings.AnalyticsClicked);
+        MenuWidgets.Button(toggles, "MoreButton", GameSettingsPageTemplate.HEADING_TERM, Centre, new Vector2(1.5f * ToggleSpacing, 310), ToggleSize, settings.OpenMorePage);
+        settings.morePage = GameSettingsPageTemplate.Create(root, () => settings.CloseMorePage());
 
         MenuWidgets.Label(root, "LanguageHeading", "t_menu_language", 44, Centre, new Vector2(0, 200), new Vector2(1400, 70));
         var grid = root.CreateChild("Languages");
