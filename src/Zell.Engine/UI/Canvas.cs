@@ -18,9 +18,6 @@ public sealed class Canvas : Component
 
     public SafeMargins SafeMargins { get => safeMargins; set { safeMargins = value; PlaceRoot(); } }
 
-    /// <summary>The player's interface scale applies to this canvas (the HUD); menus always fit the screen.</summary>
-    public bool FollowsUiScale { get; set; }
-
     /// <summary>Screen pixels per reference unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -52,12 +49,6 @@ public sealed class Canvas : Component
     {
         var screen = Runtime.Screen;
         var (scale, size) = Fit(new Vector2(screen.Width, screen.Height), safeMargins);
-        if (FollowsUiScale && Runtime.UI.Scale != 1f)
-        {
-            size *= scale;
-            scale *= Runtime.UI.Scale;
-            size /= scale;
-        }
         ScaleFactor = scale;
         Size = size;
         if (Owner.LocalScale != new Vector2(scale)) Owner.LocalScale = new Vector2(scale);

@@ -61,7 +61,7 @@ public sealed class UISystem : IFrameSystem
 
     private float scale = 1f;
 
-    /// <summary>The player's interface scale for canvases that follow it, 0.75 to 1.5.</summary>
+    /// <summary>The player's interface scale for the play screen's controls and meters, 0.75 to 1.5.</summary>
     public float Scale
     {
         get => scale;

@@ -15,6 +15,8 @@ public static class DevelopmentCatalog
         (DemoTextSceneBuilder.SceneName, DemoTextSceneBuilder.Build),
         (DemoSubtitlesSceneBuilder.SceneName, DemoSubtitlesSceneBuilder.Build),
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
+        (DemoSettingsSceneBuilder.SceneName, DemoSettingsSceneBuilder.Build),
+        (DemoSettingsSceneBuilder.ArabicSceneName, DemoSettingsSceneBuilder.BuildArabic),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
         (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),

@@ -54,13 +54,16 @@ public sealed class SettingsMenu : ZellGUI
         if (morePage is null || morePage.ActiveSelf) return;
         foreach (var child in Owner.Children)
         {
-            if (child == morePage || !child.ActiveSelf || child.GetComponentsInChildren<Engine.UI.Button>().Count == 0) continue;
+            if (child == morePage || !child.ActiveSelf || !ShowsSomething(child)) continue;
             hiddenForPage.Add(child);
         }
         foreach (var child in hiddenForPage) child.SetActive(false);
         morePage.SetSiblingIndex(Owner.Children.Count);
         morePage.SetActive(true);
     }
+
+    private static bool ShowsSomething(SceneObject child) =>
+        child.GetComponentsInChildren<Engine.UI.Button>().Count > 0 || child.GetComponentsInChildren<Engine.UI.RichText>().Count > 0;
 
     /// <summary>Back from the second page to the first; false when it was not open.</summary>
     public bool CloseMorePage()

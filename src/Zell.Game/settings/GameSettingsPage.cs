@@ -35,7 +35,7 @@ public sealed class GameSettingsPage : Component
         {
             GameSetting.Kind.Toggle => terms.Lookup(value != 0 ? ON_TERM : OFF_TERM),
             GameSetting.Kind.Choice => terms.Lookup(setting.Options![value]),
-            _ => value + " %",
+            _ => value + "%",
         };
         return terms.Lookup(setting.Term) + ": " + shown;
     }
