@@ -1,5 +1,6 @@
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Core;
+using Zell.Engine.Input;
 using Zell.Engine.Platform;
 
 namespace Zell;
@@ -23,6 +24,7 @@ public static class SettingsEffects
         display.VSync = GameSettings.VSync.IsOn(record);
         display.Placement = SavedPlacement(record);
         globals.currSessionData.moveControlStyle = GameSettings.ControlStyle.Read(record);
+        Rebinding.Load(runtime.Gestures.Actions.Bindings, record.StringValue(KEY_BINDINGS_STR));
         // A paused game stays paused; play resumes at this speed.
         if (runtime.Time.TimeScale > 0f) runtime.Time.TimeScale = GameSettings.TimeScale(record);
     }
@@ -61,6 +63,9 @@ public static class SettingsEffects
         record.SetIntValue(WINDOW_WIDTH_INT, placement.Width);
         record.SetIntValue(WINDOW_HEIGHT_INT, placement.Height);
     }
+
+    /// <summary>The player's changed controls, in the bindings' own line format.</summary>
+    public const string KEY_BINDINGS_STR = "KEY_BINDINGS_STR";
 
     public const string WINDOW_X_INT = "WINDOW_X_INT";
     public const string WINDOW_Y_INT = "WINDOW_Y_INT";
