@@ -17,6 +17,7 @@ public static class DevelopmentCatalog
         (DemoPanelsSceneBuilder.SceneName, DemoPanelsSceneBuilder.Build),
         (DemoSettingsSceneBuilder.SceneName, DemoSettingsSceneBuilder.Build),
         (DemoSettingsSceneBuilder.ArabicSceneName, DemoSettingsSceneBuilder.BuildArabic),
+        (DemoSettingsSceneBuilder.ControlsSceneName, DemoSettingsSceneBuilder.BuildControls),
         (DemoArtSceneBuilder.SceneName, DemoArtSceneBuilder.Build),
         (DemoRigsSceneBuilder.SceneName, DemoRigsSceneBuilder.Build),
         (DemoPropsSceneBuilder.SceneName, DemoPropsSceneBuilder.Build),

@@ -30,7 +30,7 @@ public sealed class SettingsMenu : ZellGUI
     /// <summary>The second page (display, sound, subtitles, controls, motion, assists), over the first while open.</summary>
     public SceneObject? morePage;
 
-    private readonly List<SceneObject> hiddenForPage = new();
+    private readonly List<(SceneObject Page, List<SceneObject> Hidden)> openPages = new();
 
     /// <summary>Reports a language choice and puts it in force.</summary>
     public static void ChooseLanguage(Runtime runtime, string languageCode) =>
@@ -48,32 +48,40 @@ public sealed class SettingsMenu : ZellGUI
         analytics.SetAnalyticsConsent(!analytics.HasAnalyticsConsent());
     }
 
-    /// <summary>Shows the second page; the first page's buttons step aside so the focus stays on the page.</summary>
-    public void OpenMorePage()
+    /// <summary>Shows the second page over the first.</summary>
+    public void OpenMorePage() => OpenPage(morePage);
+
+    /// <summary>Shows a page over what is open; the buttons and texts under it step aside so the focus stays on the page.</summary>
+    public void OpenPage(SceneObject? page)
     {
-        if (morePage is null || morePage.ActiveSelf) return;
+        if (page is null || page.ActiveSelf) return;
+        var hidden = new List<SceneObject>();
         foreach (var child in Owner.Children)
-        {
-            if (child == morePage || !child.ActiveSelf || !ShowsSomething(child)) continue;
-            hiddenForPage.Add(child);
-        }
-        foreach (var child in hiddenForPage) child.SetActive(false);
-        morePage.SetSiblingIndex(Owner.Children.Count);
-        morePage.SetActive(true);
+            if (child != page && child.ActiveSelf && ShowsSomething(child)) hidden.Add(child);
+        foreach (var child in hidden) child.SetActive(false);
+        page.SetSiblingIndex(Owner.Children.Count);
+        page.SetActive(true);
+        openPages.Add((page, hidden));
+    }
+
+    /// <summary>Back from the page on top to the one under it; false when only the first page is open.</summary>
+    public bool CloseMorePage()
+    {
+        if (openPages.Count == 0) return false;
+        var (page, hidden) = openPages[^1];
+        openPages.RemoveAt(openPages.Count - 1);
+        page.SetActive(false);
+        foreach (var child in hidden) child.SetActive(true);
+        return true;
+    }
+
+    public void CloseAllPages()
+    {
+        while (openPages.Count > 0) CloseMorePage();
     }
 
     private static bool ShowsSomething(SceneObject child) =>
         child.GetComponentsInChildren<Engine.UI.Button>().Count > 0 || child.GetComponentsInChildren<Engine.UI.RichText>().Count > 0;
-
-    /// <summary>Back from the second page to the first; false when it was not open.</summary>
-    public bool CloseMorePage()
-    {
-        if (morePage is not { ActiveSelf: true }) return false;
-        morePage.SetActive(false);
-        foreach (var child in hiddenForPage) child.SetActive(true);
-        hiddenForPage.Clear();
-        return true;
-    }
 
     public void ClickResumeInGame()
     {
@@ -95,7 +103,7 @@ public sealed class SettingsMenu : ZellGUI
         var group = canvasGroup ?? GetComponent<Engine.UI.CanvasGroup>();
         if (group is not null) yield return group.FadeAndSetEnabled(false, RESUME_FADE_TIME);
         Owner.SetActive(false);
-        CloseMorePage();
+        CloseAllPages();
         Runtime.Time.TimeScale = PlaySpeed();
         Owner.Scene.FindComponent<HUD>()?.GameResumedFromMenu();
     }

@@ -9,6 +9,9 @@ namespace Zell;
 public sealed class DemoSettingsScene : GenericScene
 {
     public string languageCode = "en";
+
+    /// <summary>Goes on to the controls list.</summary>
+    public bool showControls;
     public SettingsMenu? settings;
 
     public override IEnumerator StartScript()
@@ -17,6 +20,7 @@ public sealed class DemoSettingsScene : GenericScene
         yield return TransInStd();
         if (activeGUI is not null) yield return activeGUI.TransInCR();
         settings?.OpenMorePage();
+        if (showControls) settings?.OpenPage(settings.Owner.FindDescendant("ControlsPage"));
     }
 
     /// <summary>The page is the subject here: a first start's play-data question is declined.</summary>

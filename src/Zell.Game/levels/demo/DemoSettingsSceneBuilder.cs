@@ -6,21 +6,28 @@ namespace Zell;
 
 /// <summary>
 /// A check of the settings panel's second page as the menu shows it, in English and, as a
-/// right-to-left language, in Arabic.
+/// right-to-left language, in Arabic, and its controls list.
 /// </summary>
 public static class DemoSettingsSceneBuilder
 {
     public const string SceneName = "DemoSettings";
     public const string ArabicSceneName = "DemoSettingsArabic";
+    public const string ControlsSceneName = "DemoSettingsControls";
 
-    public static void Build(Scene scene) => Build(scene, "en");
+    public static void Build(Scene scene) => Build(scene, "en", false);
 
-    public static void BuildArabic(Scene scene) => Build(scene, "ar");
+    public static void BuildArabic(Scene scene) => Build(scene, "ar", false);
 
-    private static void Build(Scene scene, string languageCode)
+    public static void BuildControls(Scene scene) => Build(scene, "en", true);
+
+    private static void Build(Scene scene, string languageCode, bool showControls)
     {
         var controllerObject = scene.CreateObject("SceneController");
-        var controller = controllerObject.AddComponent<DemoSettingsScene>(c => c.languageCode = languageCode);
+        var controller = controllerObject.AddComponent<DemoSettingsScene>(c =>
+        {
+            c.languageCode = languageCode;
+            c.showControls = showControls;
+        });
         SceneFaderTemplate.Instantiate(controllerObject);
         var canvas = scene.CreateObject("SettingsCanvas");
         canvas.AddComponent<Canvas>();

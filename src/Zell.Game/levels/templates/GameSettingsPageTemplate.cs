@@ -21,8 +21,8 @@ public static class GameSettingsPageTemplate
     private const float RowHeight = 58f;
     private static readonly Vector2 StepSize = new(84, 52);
 
-    /// <summary>The page under the panel's root, hidden until opened.</summary>
-    public static SceneObject Create(SceneObject panel, Action back)
+    /// <summary>The page under the panel's root, hidden until opened; its controls section opens the controls list.</summary>
+    public static SceneObject Create(SceneObject panel, Action back, Action openControls)
     {
         var page = panel.CreateChild("MoreSettings");
         page.AddComponent<RectTransform>().Stretch();
@@ -46,6 +46,11 @@ public static class GameSettingsPageTemplate
                 foreach (var setting in settings)
                 {
                     Row(columns, component, setting, new Vector2(x, y));
+                    y -= RowHeight;
+                }
+                if (settings.Contains(GameSettings.ControlStyle))
+                {
+                    MenuWidgets.Button(columns, "ControlsButton", ControlsPageTemplate.OPEN_TERM, Centre, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight - 6), openControls, 32);
                     y -= RowHeight;
                 }
                 y -= 14f;

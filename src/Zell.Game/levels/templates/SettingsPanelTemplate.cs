@@ -51,7 +51,8 @@ public static class SettingsPanelTemplate
         settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, -0.5f * ToggleSpacing, settings.HapticsClicked);
         settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, 0.5f * ToggleSpacing, settings.AnalyticsClicked);
         MenuWidgets.Button(toggles, "MoreButton", GameSettingsPageTemplate.HEADING_TERM, Centre, new Vector2(1.5f * ToggleSpacing, 310), ToggleSize, settings.OpenMorePage);
-        settings.morePage = GameSettingsPageTemplate.Create(root, () => settings.CloseMorePage());
+        var controls = ControlsPageTemplate.Create(root, () => settings.CloseMorePage());
+        settings.morePage = GameSettingsPageTemplate.Create(root, () => settings.CloseMorePage(), () => settings.OpenPage(controls));
 
         MenuWidgets.Label(root, "LanguageHeading", "t_menu_language", 44, Centre, new Vector2(0, 200), new Vector2(1400, 70));
         var grid = root.CreateChild("Languages");
