@@ -23,13 +23,10 @@ public sealed class DemoSettingsScene : GenericScene
         if (showControls) settings?.OpenPage(settings.Owner.FindDescendant("ControlsPage"));
     }
 
-    /// <summary>The page is the subject here: a first start's play-data question is declined.</summary>
     public override void UpdateOrvanaStatus()
     {
         base.UpdateOrvanaStatus();
         // A profile signing in brings its own language; the variant's language wins.
         if (Globals.GetInstance(Runtime) is { } globals && globals.activeLanguageCode != languageCode) globals.SetLanguageAndSave(languageCode);
-        foreach (var scene in Runtime.Scenes.LoadedScenes)
-            scene.FindComponent<AnalyticsConsentPrompt>()?.ClickNo();
     }
 }

@@ -29,6 +29,7 @@ public static class DemoSettingsSceneBuilder
             c.showControls = showControls;
         });
         SceneFaderTemplate.Instantiate(controllerObject);
+        controllerObject.AddComponent<DemoConsentDecline>();
         var canvas = scene.CreateObject("SettingsCanvas");
         canvas.AddComponent<Canvas>();
         var back = canvas.CreateChild("Backing");
