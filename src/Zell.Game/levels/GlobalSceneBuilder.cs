@@ -33,6 +33,7 @@ public static class GlobalSceneBuilder
         globals.AddComponent<ZellAnalyticsManager>();
         globals.AddComponent<WindowPlacementKeeper>();
         globals.AddComponent<FocusPause>();
+        globals.AddComponent<ScenePause>();
         // The consent card's clicks play from here, as the card is gone once answered; apart from the music's sources.
         UISounds.Build(scene.CreateObject("InterfaceSounds"));
         AddMusicPlayer(globals);
