@@ -27,6 +27,9 @@ public sealed class SettingsMenu : ZellGUI
     public Localize? hapticsLocalizer;
     public Localize? analyticsLocalizer;
 
+    /// <summary>The in-game copy's skip, shown only in microgames.</summary>
+    public SceneObject? skipMicrogameButton;
+
     /// <summary>The second page (display, sound, subtitles, controls, motion, assists), over the first while open.</summary>
     public SceneObject? morePage;
 
@@ -89,6 +92,15 @@ public sealed class SettingsMenu : ZellGUI
         StartScript(TransOutInGame());
     }
 
+    /// <summary>Skips the microgame at once, as the HUD's skip does; time runs again for the change of scene.</summary>
+    public void ClickSkipInGame()
+    {
+        if (Owner.Scene.FindComponent<HUD>() is not { } hud) return;
+        if (canvasGroup is { } group) group.Interactable = false;
+        Runtime.Time.TimeScale = PlaySpeed();
+        hud.ClickSkipScene();
+    }
+
     /// <summary>The in-game copy's quit: back to the menu, through the HUD when the scene has one.</summary>
     public void ClickQuitInGame()
     {
@@ -113,6 +125,7 @@ public sealed class SettingsMenu : ZellGUI
         var globals = Globals.GetInstance(Runtime);
         if (globals is null) return;
         var player = globals.currPlayerData;
+        skipMicrogameButton?.SetActive(Owner.Scene.FindComponent<HUD>() is { } hud && hud.InMicrogame());
         SetTerm(soundsLocalizer, player.BoolValue(Globals.SOUND_DISABLED_BOOL) ? SOUNDS_OFF_TERM : SOUNDS_ON_TERM);
         SetTerm(hapticsLocalizer, player.BoolValue(Globals.HAPTICS_DISABLED_BOOL) ? HAPTICS_OFF_TERM : HAPTICS_ON_TERM);
         if (globals.analyticsManager is { } analytics) SetTerm(analyticsLocalizer, analytics.HasAnalyticsConsent() ? ANALYTICS_ON_TERM : ANALYTICS_OFF_TERM);

@@ -34,6 +34,7 @@ public static class SettingsPanelTemplate
         row.AddComponent<MirrorForRightToLeft>();
         MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), GameButtonSize, settings.ClickResumeInGame, sound: null);
         MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), GameButtonSize, settings.ClickQuitInGame);
+        settings.skipMicrogameButton = MenuWidgets.Button(row, "SkipMicrogameButton", "t_menu_skip_microgame", Centre, new Vector2(0, -410), GameButtonSize, settings.ClickSkipInGame, sound: null).Owner;
         FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;
