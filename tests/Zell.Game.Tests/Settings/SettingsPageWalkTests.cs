@@ -107,3 +107,28 @@ public class SettingsPageWalkTests
         Assert.False(rig.Find("MoreSettings").ActiveSelf);
     }
 }
+
+public class ChangedControlPromptTests
+{
+    [Fact]
+    public void The_menu_prompt_names_changed_controls_for_the_device_used_last()
+    {
+        using var rig = new MenuRig();
+        rig.WaitForMenu();
+        var label = rig.Find("Prompts").FindDescendant("Label")!.GetComponent<Engine.UI.RichText>()!;
+        rig.Key(Key.Down);
+        Assert.Equal("Arrows: move · Enter: choose · Esc: back", label.Text);
+
+        var bindings = rig.Runtime.Gestures.Actions.Bindings;
+        Assert.True(Rebinding.TryBindKey(bindings, InputAction.Confirm, Key.J, out _));
+        Assert.True(Rebinding.TryBindButton(bindings, InputAction.Cancel, GamepadButton.Y, out _));
+        rig.Key(Key.Down);
+        Assert.Equal("Up arrow/Down arrow/Left arrow/Right arrow: move · J: choose · Esc: back", label.Text);
+        rig.Pad(GamepadButton.DPadDown);
+        Assert.Equal("D-pad up/D-pad down/D-pad left/D-pad right: move · A: choose · Y: back", label.Text);
+
+        Rebinding.Reset(bindings);
+        rig.Key(Key.Down);
+        Assert.Equal("Arrows: move · Enter: choose · Esc: back", label.Text);
+    }
+}
