@@ -32,6 +32,14 @@ public static class GameSettings
     /// <summary>The two ways of walking, in the order of <see cref="Globals.MovementControlStyle"/>.</summary>
     public static readonly GameSetting ControlStyle = GameSetting.Choice("CONTROL_STYLE_INT", "t_set_control_style", (int)Globals.MovementControlStyle.MOVE_STYLE_SNEAKY, "t_set_style_click", "t_set_style_sneaky");
 
+    public const int HOLD = 0;
+    public const int TOGGLE = 1;
+
+    /// <summary>The held controls: charging a jump, grabbing to drag, crouching to sneak; each held or pressed on and off.</summary>
+    public static readonly GameSetting JumpPress = GameSetting.Choice("JUMP_PRESS_MODE_INT", "t_set_jump_press", HOLD, "t_set_hold", "t_set_toggle");
+    public static readonly GameSetting GrabPress = GameSetting.Choice("GRAB_PRESS_MODE_INT", "t_set_grab_press", HOLD, "t_set_hold", "t_set_toggle");
+    public static readonly GameSetting SneakPress = GameSetting.Choice("SNEAK_PRESS_MODE_INT", "t_set_sneak_press", TOGGLE, "t_set_hold", "t_set_toggle");
+
     public static readonly GameSetting ReduceMotion = GameSetting.Toggle("REDUCE_MOTION_BOOL", "t_set_reduce_motion", false);
     public static readonly GameSetting ReduceFlashes = GameSetting.Toggle("REDUCE_FLASHES_BOOL", "t_set_reduce_flashes", false);
 
@@ -45,7 +53,7 @@ public static class GameSettings
         ("t_set_display", [WindowMode, VSync, UiScale]),
         ("t_set_sound", [MasterVolume, MusicVolume, EffectsVolume, VoiceVolume, MonoAudio]),
         ("t_set_subtitles_heading", [Subtitles, SubtitleSize, SubtitleBackground]),
-        ("t_set_controls", [ControlStyle]),
+        ("t_set_controls", [ControlStyle, JumpPress, GrabPress, SneakPress]),
         ("t_set_motion", [ReduceMotion, ReduceFlashes]),
         ("t_set_assists", [GameSpeed, EndlessStamina, KeepRunningUnfocused]),
     ];
