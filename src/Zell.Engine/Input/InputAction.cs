@@ -50,4 +50,19 @@ public enum InputAction
 
     /// <summary>Throw what she carries.</summary>
     Throw,
+
+    /// <summary>Write the digit on a number pad (the number keys).</summary>
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+
+    /// <summary>Rub out the last digit written.</summary>
+    EraseDigit,
 }

@@ -9,7 +9,7 @@ public sealed class InputBindings
 {
     private readonly Binding?[] rows = new Binding?[Enum.GetValues<InputAction>().Length];
 
-    /// <summary>The game's controls: arrows or WASD, Enter/Space to confirm, Escape to go back or pause, a standard controller alike.</summary>
+    /// <summary>The game's controls: arrows or WASD, Enter/Space to confirm, Escape to go back or pause, the number keys and Backspace on number pads, a standard controller alike.</summary>
     public InputBindings()
     {
         Bind(new Binding(InputAction.Up, [Key.Up, Key.W], [GamepadButton.DPadUp], [StickDirection.Up]));
@@ -27,7 +27,12 @@ public sealed class InputBindings
         Bind(new Binding(InputAction.Jump, [Key.Space], [GamepadButton.A], []));
         Bind(new Binding(InputAction.Interact, [Key.E], [GamepadButton.X], []));
         Bind(new Binding(InputAction.Throw, [Key.F], [GamepadButton.Y, GamepadButton.RightShoulder], []));
+        for (var digit = 0; digit <= 9; digit++) Bind(new Binding(DigitAction(digit), [Key.D0 + digit], [], []));
+        Bind(new Binding(InputAction.EraseDigit, [Key.Backspace, Key.Delete], [GamepadButton.B], []));
     }
+
+    /// <summary>The action of writing a digit from 0 to 9.</summary>
+    public static InputAction DigitAction(int digit) => InputAction.Digit0 + digit;
 
     /// <summary>Every row, indexed by action (null for an action without controls).</summary>
     public IReadOnlyList<Binding?> Rows => rows;

@@ -30,6 +30,10 @@ public static class DevelopmentCatalog
         (DemoAreaSceneBuilder.SceneName, DemoAreaSceneBuilder.Build),
         (DemoPlayerSceneBuilder.SceneName, DemoPlayerSceneBuilder.Build),
         (DemoPlayerPosesSceneBuilder.SceneName, DemoPlayerPosesSceneBuilder.Build),
+        (DemoHomeSceneBuilder.HouseEvening, DemoHomeSceneBuilder.BuildHouseEvening),
+        (DemoHomeSceneBuilder.GardenMorning, DemoHomeSceneBuilder.BuildGardenMorning),
+        (DemoHomeSceneBuilder.GardenEvening, DemoHomeSceneBuilder.BuildGardenEvening),
+        (DemoHomeSceneBuilder.GardenEnding, DemoHomeSceneBuilder.BuildGardenEnding),
     };
 
     public static IEnumerable<string> Names => Scenes.Select(s => s.Name);

@@ -38,15 +38,17 @@ public sealed class TextShadow : Component
             else
                 for (var i = 0; i < count; i++) copy.Content.SetCharacterAlpha(i, source.Content.CharacterAlpha(i));
         }
-        else visible *= Brightest(source.Content, count);
+        else visible *= Brightest(source, count);
         shadow.Color = shadowColor.WithAlpha(visible * strength);
     }
 
-    private static float Brightest(TextContent content, int count)
+    /// <summary>The alpha of the brightest character that draws (spaces never fade, so they do not count); nothing drawn casts no glow.</summary>
+    private static float Brightest(RichText text, int count)
     {
-        if (count == 0) return 1f;
+        var layout = text.Layout;
         var brightest = 0f;
-        for (var i = 0; i < count && brightest < 1f; i++) brightest = MathF.Max(brightest, content.CharacterAlpha(i));
+        for (var i = 0; i < count && brightest < 1f; i++)
+            if (layout.IsVisible(i)) brightest = MathF.Max(brightest, text.Content.CharacterAlpha(i));
         return brightest;
     }
 }

@@ -45,7 +45,8 @@ public static class AreaBuilder
         var voMarks = layout.VoiceoverTriggers
             .Select((x, i) => Marker(world, "PlayVO_" + i, new Vector2(x, layout.GroundY))).ToList();
         var interests = layout.ObjectsOfInterest.Select((p, i) => Marker(world, "Interest_" + i, p)).ToList();
-        slots.Player?.Invoke(world, leftSpawn.Position);
+        var goingHome = Globals.GetInstance(scene.Runtime)?.currSessionData.collectedGoodWater ?? false;
+        slots.Player?.Invoke(world, (goingHome ? rightSpawn : leftSpawn).Position);
 
         var level = scene.CreateObject("Level").AddComponent<TLevel>(l =>
         {

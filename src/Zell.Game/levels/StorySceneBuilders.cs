@@ -76,7 +76,6 @@ public static class StorySceneBuilders
             var height = Height(term, size);
             var line = MenuWidgets.Label(credits, term, term, size, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(1500, height));
             line.Owner.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
-            line.Content.AutoSize = false;
             line.Content.VerticalAlignment = VerticalAlign.Top;
             y -= height;
         }

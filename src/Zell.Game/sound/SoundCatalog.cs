@@ -44,6 +44,8 @@ public static class SoundCatalog
         Shot("land", 0.4f, b => b.Note(0, Thump, 90, 0.1f, 0.6f).Noise(0, 0.15f, 200, 2500, Env(0.002f, 0.2f), 0.35f));
         Shot("jump", 0.4f, b => b.Noise(0, 0.2f, 500, 4000, Env(0.03f, 0.2f), 0.4f).Sweep(0, 0.15f, W.Saw, 220, 300, Env(0.01f, 0.12f), 0.12f, lowPass: 900));
         Shot("climbup", 0.8f, b => b.Sweep(0, 0.3f, W.Saw, 230, 280, Env(0.02f, 0.3f, 0.3f, 0.1f), 0.14f, lowPass: 800).Noise(0.1f, 0.5f, 800, 5000, Env(0.05f, 0.4f, 0.3f, 0.1f), 0.3f));
+        Shot("climbdown", 0.7f, b => b.Noise(0, 0.4f, 600, 4000, Env(0.03f, 0.35f, 0.2f, 0.1f), 0.3f).Note(0.32f, Thump, 100, 0.08f, 0.45f)
+            .Sweep(0, 0.2f, W.Saw, 260, 220, Env(0.02f, 0.2f), 0.08f, lowPass: 800));
         Shot("throw", 0.45f, b => b.Noise(0, 0.28f, 700, 5000, Env(0.12f, 0.2f), 0.5f)
             .Sweep(0, 0.12f, W.Saw, 250, 200, Env(0.01f, 0.12f), 0.1f, lowPass: 800));
         Set("footstep", 4, (b, i) => b.Noise(0, 0.04f, 120 + 30 * i, 1400 + 250 * i, Env(0.002f, 0.09f), 0.6f).Note(0, Knock, 110 + 12 * i, 0.05f, 0.25f), 0.2f);

@@ -107,13 +107,18 @@ public class InputActionsTests
         Assert.Equal("LeftShift/RightShift+Tab, pad LeftShoulder", Actions.Bindings[InputAction.Previous].Describe());
     }
 
+    /// <summary>The number keys have no controller twin: on a controller a number pad is worked through its focus.</summary>
     [Fact]
-    public void Every_action_has_a_key_and_a_controller_button()
+    public void Every_action_has_a_key_and_a_controller_button_except_the_number_keys()
     {
         foreach (var action in Enum.GetValues<InputAction>())
         {
             var row = Actions.Bindings[action];
-            Assert.True(row.Keys.Count > 0 && (row.Buttons.Count > 0 || row.Sticks.Count > 0), $"{action} lacks a key or a controller control");
+            var isDigit = action is >= InputAction.Digit0 and <= InputAction.Digit9;
+            Assert.True(row.Keys.Count > 0, $"{action} lacks a key");
+            Assert.True(isDigit || row.Buttons.Count > 0 || row.Sticks.Count > 0, $"{action} lacks a controller control");
         }
+        for (var digit = 0; digit <= 9; digit++)
+            Assert.Equal(["D" + digit], Actions.Bindings[InputBindings.DigitAction(digit)].Keys.Select(k => k.ToString()));
     }
 }

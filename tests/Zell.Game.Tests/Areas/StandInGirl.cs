@@ -7,7 +7,8 @@ namespace Zell.Game.Tests.Areas;
 
 /// <summary>
 /// A minimal girl for area tests: a capsule on the ground that walks toward her cursor at the
-/// standard walking speed (scaled by a wide shot), turns a press on the ground into a cursor,
+/// standard walking speed (scaled by a wide shot), turns a press into a cursor (and a press on a
+/// clickable object into the area's action target),
 /// senses shade and death pits, and reports walking and standing to the area's stamina account.
 /// Every call the area makes is recorded.
 /// </summary>
@@ -107,7 +108,9 @@ internal sealed class StandInGirl : Component, IAreaPlayer
 
     private void ClickedGround()
     {
-        if (level is not null && Runtime.Gestures.WorldPressed) cursorX = level.GetWorldMouseXY().X;
+        if (level is null || !Runtime.Gestures.WorldPressed) return;
+        cursorX = level.GetWorldMouseXY().X;
+        if (level.CheckClickedObject() is { } target) level.currActionTarget = target;
     }
 
     public void SwipeEvent(Pim.Dir8 swipeDir8) => Calls.Add("swipe " + swipeDir8);

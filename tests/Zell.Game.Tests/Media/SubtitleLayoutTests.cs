@@ -59,4 +59,25 @@ public class SubtitleLayoutTests
         game.Host.Step();
         Assert.Equal(0f, shadow.Color.A);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 1f)]
+    public void A_glow_follows_the_brightest_letter_and_ignores_the_spaces_that_never_fade(float letters, float glow)
+    {
+        using var game = new BootedGame();
+        var scene = game.Runtime.Scenes.CreateScene("GlowArea");
+        var canvas = scene.CreateObject("HUDCanvas");
+        canvas.AddComponent<Canvas>();
+        var text = canvas.CreateChild("Line").AddComponent<RichText>(t => t.Text = "the can waited");
+        text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 100));
+        var glowObj = canvas.CreateChild("Glow");
+        var picture = glowObj.AddComponent<Image>();
+        glowObj.AddComponent<TextShadow>(s => s.source = text);
+        game.Host.Step(2);
+        for (var i = 0; i < text.Text.Length; i++) text.Content.SetCharacterAlpha(i, text.Text[i] == ' ' ? 1f : letters);
+        game.Host.Step();
+        Assert.Equal(glow * 0.7f, picture.Color.A, 3);
+    }
 }

@@ -185,6 +185,8 @@ public class PlayerInteractionTests
         Assert.True(yard.Rock.physicalBody!.Velocity.X < -5f);
         Assert.Contains("threw Rock", yard.Area.Events);
         Assert.Contains("throw", yard.Sounds.Played);
+        var knock = yard.Rock.Owner.Find("SFX/" + SFXImpactSound.RockHit)!.GetComponent<Zell.Engine.Audio.AudioSource>()!;
+        yard.Until(() => knock.IsPlaying, 120, "the rock knocks on the ground");
         yard.Until(() => yard.Player.IsFullControlState(), 120, "done throwing");
     }
 

@@ -1,13 +1,17 @@
 using System.Collections;
-using Zell.Engine.Tweening;
+using Kestrelfen.Loomcraft.PimExtensionMethods;
 
 namespace Zell;
 
-/// <summary>The demo area's script: fade in, then tour the camera from one end of the area to the other and back, over and over.</summary>
+/// <summary>The demo area's script: fade in, then the girl walks in and strolls from one end of the area to the other and back, the camera following her.</summary>
 public sealed class DemoAreaLevel : WaterLevel
 {
-    /// <summary>Seconds for one way of the tour.</summary>
-    public float tourSeconds = 14f;
+    /// <summary>How close to a turning point she gets before she heads back.</summary>
+    public const float TurnReach = 0.5f;
+
+    /// <summary>Level data: where she turns back at each end.</summary>
+    public float strollLeftX = 2f;
+    public float strollRightX = 46f;
 
     public override void StartLevel()
     {
@@ -18,10 +22,17 @@ public sealed class DemoAreaLevel : WaterLevel
     public override IEnumerator FirstVisitScript()
     {
         yield return TransIn();
-        if (mainCamera is null) yield break;
-        cameraFollowsPlayer = false;
-        var half = mainCamera.GetWorldSizeHalf().X;
-        var clamp = GetWorldClampRect();
-        mainCamera.Owner.TweenMoveX(clamp.XMax - half, tourSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (player is null) yield break;
+        while (true)
+        {
+            yield return StrollTo(player, strollRightX);
+            yield return StrollTo(player, strollLeftX);
+        }
+    }
+
+    private static IEnumerator StrollTo(IAreaPlayer girl, float x)
+    {
+        girl.SetCursorTarget(x);
+        while (MathF.Abs(girl.Owner.GetX() - x) > TurnReach) yield return null;
     }
 }

@@ -7,7 +7,8 @@ namespace Zell;
 /// <summary>
 /// A walking area on the savanna built from its layout like every area of the day: far sky,
 /// drifting clouds, mountains and two bands of hills in parallax, the ground with its hut, wall,
-/// trees and grass, shade under the acacia and an exit at each end. The camera tours it.
+/// trees and grass, shade under the acacia and an exit at each end. The girl walks in and strolls
+/// from end to end, the camera following her.
 /// </summary>
 public static class DemoAreaSceneBuilder
 {
@@ -48,5 +49,9 @@ public static class DemoAreaSceneBuilder
         ],
     };
 
-    public static void Build(Scene scene) => AreaBuilder.Build<DemoAreaLevel>(scene, Layout, AreaSlots.Game);
+    public static void Build(Scene scene) => AreaBuilder.Build<DemoAreaLevel>(scene, Layout, AreaSlots.Game, level =>
+    {
+        level.strollLeftX = Layout.LeftSpawn.X;
+        level.strollRightX = Layout.RightSpawn.X;
+    });
 }

@@ -143,10 +143,12 @@ public static class DemoPlayerSceneBuilder
         SpriteObjects.Create(rock, "Picture", PlayerArt.Rock, rock.Position, SortingLayers.Default, 33);
         var small = PickupSensor(world, "Rock Pickup", rock.Position, 0.45f);
         var big = PickupSensor(world, "Rock Pickup Big", rock.Position, 1f);
+        var knock = SFXGroupTemplate.Build(rock, "SFX", SFXImpactSound.RockHit);
         rock.AddComponent<ThrowableObject>(t =>
         {
             t.pickupBodySmall = small;
             t.pickupBodyBig = big;
+            t.impactSound = new SFXImpactSound(knock);
         });
         small.Owner.SetParent(rock);
         big.Owner.SetParent(rock);

@@ -12,11 +12,12 @@ namespace Zell;
 /// </summary>
 public sealed record AreaSlots
 {
-    /// <summary>The slots every area of the game uses: the HUD and the narrator (the girl comes in her own slot).</summary>
+    /// <summary>The slots every area of the game uses: the HUD, the narrator and the girl.</summary>
     public static AreaSlots Game { get; } = new()
     {
         Hud = GameHud,
         Voiceover = (scene, hud, lines) => VoiceoverTemplate.Build(scene, hud, lines.ToArray()).Owner,
+        Player = PlayerTemplate.PlaceInArea,
     };
 
     /// <summary>

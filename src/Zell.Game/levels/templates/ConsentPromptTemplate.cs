@@ -28,9 +28,9 @@ public static class ConsentPromptTemplate
         var card = root.CreateChild("Card");
         card.AddComponent<RectTransform>().Place(Middle, Vector2.Zero, size, Middle);
         Picture(card, "Face", HudArt.Card(art, size, 60, Cream), Middle, Vector2.Zero, size + new Vector2(2 * HudArt.CardMargin), Color.White);
-        Label(card, "Title", "analytics_consent_title", 64, Middle, new Vector2(0, 250), new Vector2(960, 100), Ink, TextAlign.Center);
-        var body = Label(card, "Body", "analytics_consent_body", 38, Middle, new Vector2(0, 30), new Vector2(940, 300), Ink, TextAlign.Center);
-        body.GetComponent<RichText>()!.Content.LineSpacing = 1.15f;
+        ShrinkToFit(Label(card, "Title", "analytics_consent_title", 64, Middle, new Vector2(0, 250), new Vector2(960, 100), Ink, TextAlign.Center), 40);
+        ShrinkToFit(Label(card, "Body", "analytics_consent_body", 38, Middle, new Vector2(0, 30), new Vector2(940, 300), Ink, TextAlign.Center), 28)
+            .Content.LineSpacing = 1.15f;
         var buttonSize = new Vector2(420, 100);
         PillButton(card, "YesButton", "analytics_consent_yes", new Vector2(-250, -245), buttonSize, Accent, Cream, prompt.ClickYes);
         PillButton(card, "NoButton", "analytics_consent_no", new Vector2(250, -245), buttonSize, Pale, Ink, prompt.ClickNo);

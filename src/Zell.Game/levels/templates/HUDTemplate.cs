@@ -238,7 +238,7 @@ public static class HUDTemplate
         Picture(banner, "Card", HudArt.Card(root.Runtime.Drawing.Art, size, 75, Cream), LeftMiddle, new Vector2(size.X / 2, 0),
             size + new Vector2(2 * HudArt.CardMargin), Color.White);
         Picture(banner, "Icon", Art(root, icon), LeftMiddle, new Vector2(80, 0), new Vector2(110, 110), Color.White);
-        Label(banner, "Text", term, 52, LeftMiddle, new Vector2(150, 0), new Vector2(480, 120), Ink, TextAlign.Left, LeftMiddle);
+        ShrinkToFit(Label(banner, "Text", term, 52, LeftMiddle, new Vector2(150, 0), new Vector2(480, 120), Ink, TextAlign.Left, LeftMiddle), 28);
         return banner.AddComponent<MicroResult>(r =>
         {
             r.sound = sound;
@@ -262,7 +262,7 @@ public static class HUDTemplate
         PillFill(barObj, fullLength + height, height, Cream, RoundedBarUI.FillAxis.Horizontal);
         var help = Label(barObj, "HelpText", "hud_help", 64, LeftMiddle, new Vector2(height / 2, 2), new Vector2(height, height), Accent, TextAlign.Center);
         var message = Label(barObj, "HintMessage", "", 40, LeftMiddle, new Vector2(22, 0), new Vector2(1700, height), Ink, TextAlign.Left, LeftMiddle);
-        message.GetComponent<RichText>()!.Content.Wrap = false;
+        ShrinkToFit(message, 24).Content.Wrap = false;
         var localizer = message.AddComponent<Localize>();
         var close = Picture(barObj, "CloseX", Art(root, HudArt.Close), LeftMiddle, new Vector2(height / 2, 0), new Vector2(64, 64), Color.White);
         var bar = barObj.AddComponent<HelpBar>(b =>

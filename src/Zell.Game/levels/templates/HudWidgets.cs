@@ -59,14 +59,24 @@ public static class HudWidgets
         return obj;
     }
 
-    /// <summary>A rounded button with a soft shadow and a term on it; a press clicks.</summary>
+    /// <summary>Lets a label's text shrink, down to <paramref name="minFontSize"/>, until it fits its box.</summary>
+    public static RichText ShrinkToFit(SceneObject label, float minFontSize)
+    {
+        var text = label.GetComponent<RichText>()!;
+        text.Content.AutoSize = true;
+        text.Content.MinFontSize = minFontSize;
+        return text;
+    }
+
+    /// <summary>A rounded button with a soft shadow and a term on it, shrinking to fit between its round ends; a press clicks.</summary>
     public static Button PillButton(SceneObject parent, string name, string term, Vector2 position, Vector2 size, Color face, Color text,
         Action onClick)
     {
         var obj = parent.CreateChild(name);
         var image = obj.AddComponent<Image>(i => i.Sprite = HudArt.Card(parent.Runtime.Drawing.Art, size, size.Y / 2, face));
         obj.GetComponent<RectTransform>()!.Place(Middle, position, size + new Vector2(2 * HudArt.CardMargin), Middle);
-        Label(obj, "Label", term, size.Y * 0.44f, Middle, new Vector2(0, 2), size, text, TextAlign.Center);
+        ShrinkToFit(Label(obj, "Label", term, size.Y * 0.44f, Middle, new Vector2(0, 2), size - new Vector2(size.Y * 0.5f, 0), text, TextAlign.Center),
+            size.Y * 0.22f);
         var button = obj.AddComponent<Button>(b => b.TargetGraphic = image);
         UISounds.OnClick(button, onClick);
         return button;

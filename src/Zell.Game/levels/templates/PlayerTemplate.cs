@@ -3,6 +3,7 @@ using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.Particles;
 using Zell.Engine.Physics;
+using Zell.Engine.Platform;
 
 namespace Zell;
 
@@ -28,6 +29,18 @@ public static class PlayerTemplate
 
     /// <summary>Heavy enough that one frame's walking force carries her only a little past her speed cap; her capsule slides without friction, the force alone moves her.</summary>
     public const float Mass = 10f;
+
+    /// <summary>Places her in a walking area: the final animation set, her sound groups from the catalogue and her vibrations on the device.</summary>
+    public static SceneObject PlaceInArea(SceneObject world, Vector2 position)
+    {
+        var sounds = new SFXPlayerSounds(world.Runtime.Services.Get<IHaptics>());
+        var player = Instantiate<FinalPlayerAnimationSet>(world, position, sounds);
+        var root = player.Owner;
+        sounds.general = SFXGroupTemplate.Build(root.Find(SoundGroupSlots[0])!, nameof(SFXGroupTemplate.GirlGeneral), SFXGroupTemplate.GirlGeneral);
+        sounds.footsteps = SFXGroupTemplate.Build(root.Find(SoundGroupSlots[1])!, nameof(SFXGroupTemplate.GirlFootsteps), SFXGroupTemplate.GirlFootsteps);
+        sounds.push = SFXGroupTemplate.Build(root.Find(SoundGroupSlots[2])!, nameof(SFXGroupTemplate.GirlPush), SFXGroupTemplate.GirlPush);
+        return root;
+    }
 
     /// <summary>Places her and her cursor under <paramref name="parent"/> at <paramref name="position"/>, with the animation set <typeparamref name="TSet"/>.</summary>
     public static PlayerController Instantiate<TSet>(SceneObject parent, Vector2 position, IPlayerSounds sounds)

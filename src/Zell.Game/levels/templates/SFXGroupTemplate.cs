@@ -11,7 +11,7 @@ namespace Zell;
 public static class SFXGroupTemplate
 {
     /// <summary>The girl's general group.</summary>
-    public static readonly string[] GirlGeneral = { "pickup_item", "faint", "exhausted", "land", "jump", "climbup", "throw", "wind_grunt" };
+    public static readonly string[] GirlGeneral = { "pickup_item", "faint", "exhausted", "land", "jump", "climbup", "climbdown", "throw", "wind_grunt", HeartbeatPattern.NAME };
 
     /// <summary>The girl's footsteps, played at random.</summary>
     public static readonly string[] GirlFootsteps = { "footstep" };
