@@ -2,6 +2,7 @@ using Zell.Desktop;
 
 namespace Zell.Game.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class CommandLineTests
 {
     [Theory]

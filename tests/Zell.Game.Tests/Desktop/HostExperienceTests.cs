@@ -6,6 +6,7 @@ using Zell.Game.Tests.Core;
 namespace Zell.Game.Tests.Desktop;
 
 /// <summary>What a new user meets at the command line: help, verbosity, the missing display, the log file.</summary>
+[Collection(ConsoleCollection.Name)]
 public class HostExperienceTests
 {
     [Theory]
