@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Zell.Engine.Audio;
 using Zell.Engine.Core;
 using Zell.Engine.Input;
+using Zell.Engine.Platform;
 
 namespace Zell.Desktop;
 
@@ -23,6 +24,7 @@ public sealed class DesktopGame : Game
     private readonly IAudioSink? audio;
     private int framesDrawn;
     private bool fullscreenKeyWasDown;
+    private readonly WindowSettings windowSettings;
     private readonly FirstFrame firstFrame;
     private bool simulated;
     private TimeSpan unsimulated;
@@ -50,6 +52,7 @@ public sealed class DesktopGame : Game
         Window.TextInput += (_, e) => input.OnTextInput(e.Character);
         Window.KeyDown += (_, e) => input.OnKey(e.Key, pressed: true);
         Window.KeyUp += (_, e) => input.OnKey(e.Key, pressed: false);
+        windowSettings = new WindowSettings(graphics, Window);
         // The sound output joins after the first frame, which runs on a worker while the window starts.
         audio = runtime.Audio.Sink;
         runtime.Audio.Sink = null;
@@ -73,8 +76,10 @@ public sealed class DesktopGame : Game
         runtime.Screen.Resize(bounds.BackBufferWidth, bounds.BackBufferHeight);
         var keyboard = Keyboard.GetState();
         var fullscreenDown = keyboard.IsKeyDown(Keys.F11);
-        if (fullscreenDown && !fullscreenKeyWasDown) graphics.ToggleFullScreen();
+        var toggle = fullscreenDown && !fullscreenKeyWasDown;
         fullscreenKeyWasDown = fullscreenDown;
+        if (runtime.Services.Get<HostDisplay>() is { } display) windowSettings.Update(display, IsActive || frameLimit is not null, toggle);
+        else if (toggle) graphics.ToggleFullScreen();
 
         // Every frame after the first is simulated while the frame before it is drawn, with the
         // time that passed in the tick before.

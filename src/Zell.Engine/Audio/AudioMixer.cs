@@ -1,14 +1,16 @@
 namespace Zell.Engine.Audio;
 
 /// <summary>
-/// The mixer's groups (Master, with Music and SFX under it) and the decibel parameters exposed by
-/// name: "MasterVolume", "MusicVolume" and "SFXVolume".
+/// The mixer's groups (Master, with Music, SFX and Voice under it) and the decibel parameters
+/// exposed by name: "MasterVolume", "MusicVolume", "SFXVolume" and "VoiceVolume". With
+/// <see cref="Mono"/> both speakers carry the same mix.
 /// </summary>
 public sealed class AudioMixer
 {
     public const string MasterVolume = "MasterVolume";
     public const string MusicVolume = "MusicVolume";
     public const string SfxVolume = "SFXVolume";
+    public const string VoiceVolume = "VoiceVolume";
 
     private readonly Dictionary<string, AudioMixerGroup> exposed = new(StringComparer.Ordinal);
 
@@ -17,6 +19,7 @@ public sealed class AudioMixer
         Master = AddGroup("Master", null, MasterVolume);
         Music = AddGroup("Music", Master, MusicVolume);
         Sfx = AddGroup("SFX", Master, SfxVolume);
+        Voice = AddGroup("Voice", Master, VoiceVolume);
     }
 
     public AudioMixerGroup Master { get; }
@@ -24,6 +27,12 @@ public sealed class AudioMixer
     public AudioMixerGroup Music { get; }
 
     public AudioMixerGroup Sfx { get; }
+
+    /// <summary>Spoken lines, apart from the effects so they can be set louder or quieter.</summary>
+    public AudioMixerGroup Voice { get; }
+
+    /// <summary>Left and right are mixed down to one signal on both speakers.</summary>
+    public bool Mono { get; set; }
 
     /// <summary>Adds a group under <paramref name="parent"/> (the master when null), optionally exposing its volume by name.</summary>
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent, string? exposedVolume = null)

@@ -86,6 +86,7 @@ public sealed class AudioSystem : IFrameSystem
         fadeOuts.Clear();
         for (var i = playing.Count - 1; i >= 0; i--)
             if (!playing[i].MixInto(mix, frames)) playing.RemoveAt(i);
+        if (Mixer.Mono) SoftwareMixer.DownmixToMono(mix);
         Sink?.Submit(mix);
     }
 }

@@ -33,4 +33,15 @@ internal static class SoftwareMixer
         }
         return true;
     }
+
+    /// <summary>Gives both channels of every stereo frame their mean.</summary>
+    public static void DownmixToMono(Span<float> stereo)
+    {
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            var mid = 0.5f * (stereo[i] + stereo[i + 1]);
+            stereo[i] = mid;
+            stereo[i + 1] = mid;
+        }
+    }
 }

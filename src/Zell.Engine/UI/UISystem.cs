@@ -59,6 +59,15 @@ public sealed class UISystem : IFrameSystem
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    private float scale = 1f;
+
+    /// <summary>The player's interface scale for the play screen's controls and meters, 0.75 to 1.5.</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Clamp(value, 0.75f, 1.5f) : 1f;
+    }
+
     internal void Register(Canvas canvas)
     {
         if (canvases.Contains(canvas)) return;

@@ -9,6 +9,9 @@ public partial class WaterLevel
     /// <summary>Camera glide in world units per second.</summary>
     public const float CAMERA_FOLLOW_SPEED = 5f;
 
+    /// <summary>The softer glide of reduced camera motion.</summary>
+    public const float CAMERA_CALM_FOLLOW_SPEED = 3f;
+
     /// <summary>A target this many view widths away is reached by a cut instead of a glide.</summary>
     public const float CAMERA_JUMP_CUT_WIDTHS = 1.5f;
 
@@ -45,7 +48,8 @@ public partial class WaterLevel
         var cameraObject = mainCamera.Owner;
         var distance = Vector2.Distance(cameraObject.Position, target);
         var cut = snapIntoPosition || distance >= CAMERA_JUMP_CUT_WIDTHS * mainCamera.WorldSize().X;
-        var step = Time.DeltaTime * (cut ? SnapSpeed : CAMERA_FOLLOW_SPEED);
+        var calm = Globals is { } globals && GameSettings.ReduceMotion.IsOn(globals.currPlayerData);
+        var step = Time.DeltaTime * (cut ? SnapSpeed : calm ? CAMERA_CALM_FOLLOW_SPEED : CAMERA_FOLLOW_SPEED);
         cameraObject.Position = distance <= step ? target : cameraObject.Position + (target - cameraObject.Position) / distance * step;
         ClampCameraToWorld();
     }

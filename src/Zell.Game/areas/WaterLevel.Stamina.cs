@@ -50,7 +50,7 @@ public partial class WaterLevel
     /// <summary>Changes the session's stamina: a fall below 0 makes her faint, the first low of the session shows the message, every crossing into low plays "exhausted".</summary>
     public void AddStamina(float value)
     {
-        if (Globals is not { } globals || globals.DEBUG_INFINITE_STAMINA) return;
+        if (Globals is not { } globals || globals.DEBUG_INFINITE_STAMINA || (value < 0f && GameSettings.EndlessStamina.IsOn(globals.currPlayerData))) return;
         var session = globals.currSessionData;
         var wasLow = session.currStamina <= LOW_STAMINA;
         session.currStamina += value;
@@ -100,6 +100,7 @@ public partial class WaterLevel
         else if (player is { exhaustedTimer: < 0.01f } && session.currStamina < RED_FLASH_STAMINA)
         {
             var alpha = Math.Clamp((RED_FLASH_STAMINA - session.currStamina) / RED_FLASH_STAMINA, 0f, 1f);
+            if (GameSettings.ReduceFlashes.IsOn(globals.currPlayerData)) alpha = FlashLimit.SteadyTint(staminaFlash.Alpha, alpha, Time.DeltaTime);
             staminaFlash.Color = new Color(1f, 0f, 0f, alpha);
         }
     }

@@ -52,11 +52,11 @@ public sealed class ZellCamera : PimCamera2D
                     break;
                 case Globals.DayState.NOON:
                     gradV = 0.25f;
-                    SetHeat(noonHeatStrength, noonHeatSpeed);
+                    SetHeat(noonHeatStrength, Calm(globals, noonHeatSpeed));
                     break;
                 case Globals.DayState.AFTERNOON:
                     gradV = 0.5f;
-                    SetHeat(afternoonHeatStrength, afternoonHeatSpeed);
+                    SetHeat(afternoonHeatStrength, Calm(globals, afternoonHeatSpeed));
                     break;
                 case Globals.DayState.EVENING:
                     gradV = 1f;
@@ -65,6 +65,9 @@ public sealed class ZellCamera : PimCamera2D
         }
         SyncAsScreenCam();
     }
+
+    /// <summary>With reduced motion the air stands still: no shimmer.</summary>
+    private static float Calm(Globals globals, float speed) => GameSettings.ReduceMotion.IsOn(globals.currPlayerData) ? 0f : speed;
 
     /// <summary>Hands this frame's gradient values to the pass that grades the drawn picture.</summary>
     protected override void LateUpdate()

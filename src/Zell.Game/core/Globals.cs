@@ -124,7 +124,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
 
     // ---- playthrough and scene order ----
 
-    public void StartNewSession() => currSessionData = new SessionData();
+    public void StartNewSession() => currSessionData = new SessionData { moveControlStyle = GameSettings.ControlStyle.Read(currPlayerData) };
 
     /// <summary>The first step with that scene and visit; 0 when none matches.</summary>
     public int GetSceneIndex(string name, int visit)
@@ -311,6 +311,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
     public void ApplySoundSettings()
     {
         zellAudio?.EnableAllSounds(!currPlayerData.BoolValue(SOUND_DISABLED_BOOL));
+        SettingsEffects.Apply(this);
         if (Runtime.Services.Get<IHaptics>() is { } haptics) haptics.Active = !currPlayerData.BoolValue(HAPTICS_DISABLED_BOOL);
     }
 
@@ -360,7 +361,7 @@ public sealed partial class Globals : SingletonBehavior<Globals>
         var scene = currentScene.Owner.Scene;
         var currentSceneName = scene.Name;
         if (currentScene is ITransitionFader fader) yield return fader.FadeToBlack(duration);
-        Time.TimeScale = 1f;
+        Time.TimeScale = GameSettings.TimeScale(currPlayerData);
         var restarts = nextSceneName == currentSceneName;
         if (restarts) currSessionData.currStamina = 1f;
         if (scene != Owner.Scene)

@@ -193,5 +193,8 @@ public sealed partial class HUD : Component
 
     private VoiceoverManager? Narrator() => Owner.Scene.FindComponent<VoiceoverManager>(includeInactive: true);
 
+    /// <summary>The scene is a microgame, which the pause panel offers to skip.</summary>
+    public bool InMicrogame() => Level() is { } level && level.IsMicrogame();
+
     private IHUDLevel? Level() => Owner.Scene.FindComponent<IHUDLevel>(includeInactive: true);
 }

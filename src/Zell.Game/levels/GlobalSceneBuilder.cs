@@ -31,6 +31,9 @@ public static class GlobalSceneBuilder
             orvanaLevelData?.Invoke(manager);
         });
         globals.AddComponent<ZellAnalyticsManager>();
+        globals.AddComponent<WindowPlacementKeeper>();
+        globals.AddComponent<FocusPause>();
+        globals.AddComponent<ScenePause>();
         // The consent card's clicks play from here, as the card is gone once answered; apart from the music's sources.
         UISounds.Build(scene.CreateObject("InterfaceSounds"));
         AddMusicPlayer(globals);

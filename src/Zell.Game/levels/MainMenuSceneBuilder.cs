@@ -95,7 +95,7 @@ public static class MainMenuSceneBuilder
             m.backPanels[confirm] = settings;
         });
         UISounds.Build(canvas);
-        var navigator = controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => menu.GoBack());
+        var navigator = controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => settings.CloseMorePage() || menu.GoBack());
         MenuWidgets.Prompts(canvas, navigator);
         FocusFrame.Create(canvas);
     }

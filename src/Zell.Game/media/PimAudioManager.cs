@@ -53,11 +53,15 @@ public sealed class PimAudioManager : Component
 
     public void SetSFXVolume(float volume) => SetLevel(AudioMixer.SfxVolume, volume, "SetSFXVolume() failed");
 
+    /// <summary>The narrator's own level, under the master like music and effects.</summary>
+    public void SetVoiceVolume(float volume) => SetLevel(AudioMixer.VoiceVolume, volume, "SetVoiceVolume() failed");
+
     public void EnableAllSounds(bool enable)
     {
         SetMasterVolume(enable ? masterOnDecibels : masterOffDecibels);
         EnableMusic(enable);
         EnableSFX(enable);
+        SetVoiceVolume(enable ? sfxOnDB : masterOffDecibels);
     }
 
     public void EnableMusic(bool enable) => SetMusicVolume(enable ? musicOnDB : masterOffDecibels);

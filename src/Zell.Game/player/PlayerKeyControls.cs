@@ -20,6 +20,8 @@ public sealed class PlayerKeyControls : Component
     public PlayerController? player;
 
     private readonly List<JumpArrow> arrows = new();
+    private readonly PressLatch jump = new();
+    private readonly PressLatch grab = new();
 
     protected override void Awake() => player ??= GetComponent<PlayerController>();
 
@@ -29,8 +31,11 @@ public sealed class PlayerKeyControls : Component
     {
         if (player is null) return;
         var actions = Runtime.Gestures.Actions;
-        player.keyJumpPressed = actions.IsPressed(InputAction.Jump);
-        player.keyJumpHeld = actions.IsHeld(InputAction.Jump);
+        var record = Globals.GetInstance(Runtime)?.currPlayerData;
+        jump.Update(record is not null && GameSettings.JumpPress.Read(record) == GameSettings.TOGGLE, actions.IsPressed(InputAction.Jump), actions.IsHeld(InputAction.Jump));
+        grab.Update(record is not null && GameSettings.GrabPress.Read(record) == GameSettings.TOGGLE, actions.IsPressed(InputAction.Interact), actions.IsHeld(InputAction.Interact));
+        player.keyJumpPressed = jump.Pressed;
+        player.keyJumpHeld = jump.Held;
         if (player.ignoreControls)
         {
             player.keyWalkDir = 0;
@@ -38,10 +43,14 @@ public sealed class PlayerKeyControls : Component
             return;
         }
         player.keyWalkDir = (int)actions.Axis(InputAction.WalkLeft, InputAction.WalkRight);
-        player.keyGrabHeld = actions.IsHeld(InputAction.Interact) && player.currAnimationState is PlayerAnimationState.GRAB_POSITIONING or PlayerAnimationState.GRABBING;
+        var grabbing = player.currAnimationState is PlayerAnimationState.GRAB_POSITIONING or PlayerAnimationState.GRABBING;
+        if (!grabbing && !grab.Pressed) grab.Release();
+        player.keyGrabHeld = grab.Held && grabbing;
+        var holdToSneak = record is not null && GameSettings.SneakPress.Read(record) == GameSettings.HOLD;
         if (actions.IsPressed(InputAction.Up)) player.SwipeEvent(Dir8.NORTH);
         else if (actions.IsPressed(InputAction.Down)) player.SwipeEvent(Dir8.SOUTH);
-        else if (actions.IsPressed(InputAction.Interact) || actions.IsPressed(InputAction.Throw)) Interact();
+        else if (holdToSneak && actions.IsReleased(InputAction.Down) && player.isSneaking) player.SwipeEvent(Dir8.NORTH);
+        else if (grab.Pressed || actions.IsPressed(InputAction.Throw)) Interact();
         else if (player.keyJumpPressed) PressOnTouched();
         if (player.keyWalkDir != 0 && player.IsFullControlState()) player.ClickedGroundSneakyStyle();
     }

@@ -26,7 +26,7 @@ public sealed class MenuNavigator : Component
     protected override void Update()
     {
         var commands = input.Read(Runtime.Gestures.Actions, Runtime.Input);
-        if (commands == MenuCommand.None) return;
+        if (commands == MenuCommand.None || KeyCapture.Of(Runtime).Active) return;
         if (focusActive?.Invoke() != false) Navigate(commands);
         var cancelled = commands.HasFlag(MenuCommand.Cancel) && onCancel?.Invoke() == true;
         if (!cancelled && commands.HasFlag(MenuCommand.Pause)) onPause?.Invoke();

@@ -4,7 +4,10 @@ using Zell.Engine.UI;
 
 namespace Zell;
 
-/// <summary>Shows which keys or pad buttons move, choose and go back, for the device used last; hidden while the pointer is in use.</summary>
+/// <summary>
+/// Shows which keys or pad buttons move, choose and go back, for the device used last; hidden
+/// while the pointer is in use. Controls the player changed are named as they now are.
+/// </summary>
 public sealed class MenuPrompts : Component
 {
     public const string KEYS_TERM = "t_prompt_keys";
@@ -19,7 +22,15 @@ public sealed class MenuPrompts : Component
         if (navigator is null || label is null || group is null) return;
         var device = navigator.LastDevice;
         group.Alpha = device == MenuDevice.Pointer ? 0f : 1f;
-        var term = device == MenuDevice.Pad ? PAD_TERM : KEYS_TERM;
+        var pad = device == MenuDevice.Pad;
+        var bindings = Runtime.Gestures.Actions.Bindings;
+        label.Enabled = PromptText.IsShipped(bindings, pad);
+        if (!label.Enabled)
+        {
+            if (label.GetComponent<RichText>() is { } text) text.Text = PromptText.Compose(Runtime.UI.Localization, bindings, pad);
+            return;
+        }
+        var term = pad ? PAD_TERM : KEYS_TERM;
         if (label.Key != term) label.Key = term;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Core;
 using Zell.Engine.Localization;
+using Zell.Engine.Objects;
 
 namespace Zell;
 
@@ -26,6 +27,14 @@ public sealed class SettingsMenu : ZellGUI
     public Localize? hapticsLocalizer;
     public Localize? analyticsLocalizer;
 
+    /// <summary>The in-game copy's skip, shown only in microgames.</summary>
+    public SceneObject? skipMicrogameButton;
+
+    /// <summary>The second page (display, sound, subtitles, controls, motion, assists), over the first while open.</summary>
+    public SceneObject? morePage;
+
+    private readonly List<(SceneObject Page, List<SceneObject> Hidden)> openPages = new();
+
     /// <summary>Reports a language choice and puts it in force.</summary>
     public static void ChooseLanguage(Runtime runtime, string languageCode) =>
         Globals.GetInstance(runtime)?.SetLanguageAndSave(languageCode);
@@ -42,6 +51,41 @@ public sealed class SettingsMenu : ZellGUI
         analytics.SetAnalyticsConsent(!analytics.HasAnalyticsConsent());
     }
 
+    /// <summary>Shows the second page over the first.</summary>
+    public void OpenMorePage() => OpenPage(morePage);
+
+    /// <summary>Shows a page over what is open; the buttons and texts under it step aside so the focus stays on the page.</summary>
+    public void OpenPage(SceneObject? page)
+    {
+        if (page is null || page.ActiveSelf) return;
+        var hidden = new List<SceneObject>();
+        foreach (var child in Owner.Children)
+            if (child != page && child.ActiveSelf && ShowsSomething(child)) hidden.Add(child);
+        foreach (var child in hidden) child.SetActive(false);
+        page.SetSiblingIndex(Owner.Children.Count);
+        page.SetActive(true);
+        openPages.Add((page, hidden));
+    }
+
+    /// <summary>Back from the page on top to the one under it; false when only the first page is open.</summary>
+    public bool CloseMorePage()
+    {
+        if (openPages.Count == 0) return false;
+        var (page, hidden) = openPages[^1];
+        openPages.RemoveAt(openPages.Count - 1);
+        page.SetActive(false);
+        foreach (var child in hidden) child.SetActive(true);
+        return true;
+    }
+
+    public void CloseAllPages()
+    {
+        while (openPages.Count > 0) CloseMorePage();
+    }
+
+    private static bool ShowsSomething(SceneObject child) =>
+        child.GetComponentsInChildren<Engine.UI.Button>().Count > 0 || child.GetComponentsInChildren<Engine.UI.RichText>().Count > 0;
+
     public void ClickResumeInGame()
     {
         UISounds.Play(Owner, UISounds.BACK);
@@ -55,10 +99,19 @@ public sealed class SettingsMenu : ZellGUI
         PlayForMe.Start(Runtime, Owner.Scene);
     }
 
+    /// <summary>Skips the microgame at once, as the HUD's skip does; time runs again for the change of scene.</summary>
+    public void ClickSkipInGame()
+    {
+        if (Owner.Scene.FindComponent<HUD>() is not { } hud) return;
+        if (canvasGroup is { } group) group.Interactable = false;
+        Runtime.Time.TimeScale = PlaySpeed();
+        hud.ClickSkipScene();
+    }
+
     /// <summary>The in-game copy's quit: back to the menu, through the HUD when the scene has one.</summary>
     public void ClickQuitInGame()
     {
-        Runtime.Time.TimeScale = 1f;
+        Runtime.Time.TimeScale = PlaySpeed();
         if (Owner.Scene.FindComponent<HUD>() is { } hud) hud.ClickQuit();
         else Owner.Scene.FindComponent<GenericScene>()?.StartTransOut(GenericScene.MAIN_MENU_SCENE);
     }
@@ -69,7 +122,8 @@ public sealed class SettingsMenu : ZellGUI
         var group = canvasGroup ?? GetComponent<Engine.UI.CanvasGroup>();
         if (group is not null) yield return group.FadeAndSetEnabled(false, RESUME_FADE_TIME);
         Owner.SetActive(false);
-        Runtime.Time.TimeScale = 1f;
+        CloseAllPages();
+        Runtime.Time.TimeScale = PlaySpeed();
         Owner.Scene.FindComponent<HUD>()?.GameResumedFromMenu();
     }
 
@@ -78,10 +132,14 @@ public sealed class SettingsMenu : ZellGUI
         var globals = Globals.GetInstance(Runtime);
         if (globals is null) return;
         var player = globals.currPlayerData;
+        skipMicrogameButton?.SetActive(Owner.Scene.FindComponent<HUD>() is { } hud && hud.InMicrogame());
         SetTerm(soundsLocalizer, player.BoolValue(Globals.SOUND_DISABLED_BOOL) ? SOUNDS_OFF_TERM : SOUNDS_ON_TERM);
         SetTerm(hapticsLocalizer, player.BoolValue(Globals.HAPTICS_DISABLED_BOOL) ? HAPTICS_OFF_TERM : HAPTICS_ON_TERM);
         if (globals.analyticsManager is { } analytics) SetTerm(analyticsLocalizer, analytics.HasAnalyticsConsent() ? ANALYTICS_ON_TERM : ANALYTICS_OFF_TERM);
     }
+
+    /// <summary>The time scale play resumes at: the player's game speed.</summary>
+    private float PlaySpeed() => Globals.GetInstance(Runtime) is { } globals ? GameSettings.TimeScale(globals.currPlayerData) : 1f;
 
     private void Flip(string key)
     {

@@ -67,7 +67,8 @@ public class MixerLevelTests
     [InlineData("MusicVolume", true)]
     [InlineData("SFXVolume", true)]
     [InlineData("sfxvolume", false)]
-    [InlineData("VoiceVolume", false)]
+    [InlineData("VoiceVolume", true)]
+    [InlineData("AmbienceVolume", false)]
     [InlineData("", false)]
     public void Only_exposed_parameters_can_be_set_and_read(string name, bool known)
     {

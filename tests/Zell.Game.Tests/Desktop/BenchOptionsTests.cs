@@ -3,6 +3,7 @@ using Zell.Desktop.Bench;
 
 namespace Zell.Game.Tests.Desktop;
 
+[Collection(ConsoleCollection.Name)]
 public class BenchOptionsTests
 {
     [Theory]

@@ -181,7 +181,7 @@ public class AudioManagerTests
         Assert.Equal(0f, music.GetMusicVolume());
         music.mixer = game.Runtime.Audio.Mixer;
         music.SetMasterVolume(float.NaN);
-        Assert.Equal(new[] { "SetMasterVolume() failed", "SetMusicVolume() failed", "SetSFXVolume() failed", "GetMusicVolume() failed", "SetMasterVolume() failed" },
+        Assert.Equal(new[] { "SetMasterVolume() failed", "SetMusicVolume() failed", "SetSFXVolume() failed", "SetVoiceVolume() failed", "GetMusicVolume() failed", "SetMasterVolume() failed" },
             game.Lines.Where(l => l.EndsWith("failed", StringComparison.Ordinal)).Select(l => l[(l.IndexOf(']') + 1)..].Trim()));
     }
 

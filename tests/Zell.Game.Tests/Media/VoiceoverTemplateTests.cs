@@ -68,7 +68,7 @@ public class VoiceoverTemplateTests
         Assert.Equal(new[] { 0.3f, 1.6f }, first.timeMarkers.Select(m => MathF.Round(m, 2)));
         Assert.Equal(0.5f, manager.allClips[1].voiceTime, 2);
         Assert.InRange(manager.allClips[2].voiceTime, 3f, 6f);
-        Assert.Same(game.Runtime.Audio.Mixer.Sfx, first.voice!.OutputGroup);
+        Assert.Same(game.Runtime.Audio.Mixer.Voice, first.voice!.OutputGroup);
     }
 
     [Fact]

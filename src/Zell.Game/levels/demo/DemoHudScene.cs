@@ -56,7 +56,10 @@ public sealed class DemoHudScene : GenericScene, IHUDLevel
 
     public bool CanSkipScene() => true;
 
-    public bool IsMicrogame() => false;
+    /// <summary>Lets the demo stand in for a microgame, whose pause offers a skip.</summary>
+    public bool actsAsMicrogame;
+
+    public bool IsMicrogame() => actsAsMicrogame;
 
     public void TransToNextLevel(bool skipFromMenu) => StartTransOut(Owner.Scene.Name);
 

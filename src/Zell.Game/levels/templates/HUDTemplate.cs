@@ -55,7 +55,7 @@ public static class HUDTemplate
         MenuWidgets.Backdrop(root, HUD.STAMINA_FLASH_NAME, Color.FromHex("#ffd27a").WithAlpha(0f));
         MenuWidgets.Backdrop(root, HUD.RED_FLASH_NAME, Color.FromHex("#d2452f").WithAlpha(0f));
 
-        RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
+        var pause = RoundButton(root, "PauseButton", HudArt.Pause, TopLeft, new Vector2(95, -95), () => hud.ClickPause());
         var skip = RoundButton(root, "SkipButton", HudArt.Skip, TopRight, new Vector2(-95, -95), () => hud.ClickSkipScene());
 
         var meters = root.CreateChild(HUD.STAMINA_DOTS_NAME);
@@ -83,6 +83,8 @@ public static class HUDTemplate
 
         var (helpManager, helpBar) = HintBar(root);
         var settings = SettingsPanelTemplate.CreateInGame(root);
+        foreach (var scaled in new[] { pause.Owner, skip.Owner, meters, progress.Owner, jump.Owner, helpBar.Owner, low })
+            scaled.AddComponent<UiScaled>();
 
         var fader = FullScreen(root, HUD.FADER_NAME, Color.Black.WithAlpha(0f));
         fader.AddComponent<RaycastBlockerAlpha>();
@@ -106,7 +108,7 @@ public static class HUDTemplate
         root.AddComponent<MenuNavigator>(n =>
         {
             n.onPause = hud.PausePressed;
-            n.onCancel = hud.ResumePressed;
+            n.onCancel = () => hud.settingsGUI?.GetComponent<SettingsMenu>()?.CloseMorePage() == true || hud.ResumePressed();
             n.focusActive = hud.SettingsOpen;
         });
     }

@@ -18,9 +18,9 @@ public static class SettingsPanelTemplate
     public const string PAUSED_TERM = "hud_paused";
     public const string PLAY_FOR_ME_TERM = "autoplay_play_for_me";
 
-    private static readonly Vector2 ToggleSize = new(540, 100);
+    private static readonly Vector2 ToggleSize = new(420, 100);
     private static readonly Vector2 GameButtonSize = new(560, 100);
-    private const float ToggleSpacing = 600;
+    private const float ToggleSpacing = 450;
     private static readonly Vector2 LanguageSize = new(214, 76);
 
     /// <summary>A settings panel for a walking area's pause, under the given canvas object (inactive until shown).</summary>
@@ -35,7 +35,8 @@ public static class SettingsPanelTemplate
         row.AddComponent<MirrorForRightToLeft>();
         MenuWidgets.Button(row, "ResumeButton", "t_menu_resume", Centre, new Vector2(-300, -290), GameButtonSize, settings.ClickResumeInGame, sound: null);
         MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), GameButtonSize, settings.ClickQuitInGame);
-        MenuWidgets.Button(row, "PlayForMeButton", PLAY_FOR_ME_TERM, Centre, new Vector2(0, -410), GameButtonSize, settings.ClickPlayForMe, sound: null);
+        MenuWidgets.Button(row, "PlayForMeButton", PLAY_FOR_ME_TERM, Centre, new Vector2(-300, -410), GameButtonSize, settings.ClickPlayForMe, sound: null);
+        settings.skipMicrogameButton = MenuWidgets.Button(row, "SkipMicrogameButton", "t_menu_skip_microgame", Centre, new Vector2(300, -410), GameButtonSize, settings.ClickSkipInGame, sound: null).Owner;
         FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;
@@ -49,9 +50,12 @@ public static class SettingsPanelTemplate
         var toggles = root.CreateChild("Toggles");
         toggles.AddComponent<RectTransform>().Stretch();
         toggles.AddComponent<MirrorForRightToLeft>();
-        settings.soundsLocalizer = Toggle(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, -ToggleSpacing, settings.SoundsClicked);
-        settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, 0, settings.HapticsClicked);
-        settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, ToggleSpacing, settings.AnalyticsClicked);
+        settings.soundsLocalizer = Toggle(toggles, "SoundButton", SettingsMenu.SOUNDS_ON_TERM, -1.5f * ToggleSpacing, settings.SoundsClicked);
+        settings.hapticsLocalizer = Toggle(toggles, "HapticsButton", SettingsMenu.HAPTICS_ON_TERM, -0.5f * ToggleSpacing, settings.HapticsClicked);
+        settings.analyticsLocalizer = Toggle(toggles, "AnalyticsButton", SettingsMenu.ANALYTICS_OFF_TERM, 0.5f * ToggleSpacing, settings.AnalyticsClicked);
+        MenuWidgets.Button(toggles, "MoreButton", GameSettingsPageTemplate.HEADING_TERM, Centre, new Vector2(1.5f * ToggleSpacing, 310), ToggleSize, settings.OpenMorePage);
+        var controls = ControlsPageTemplate.Create(root, () => settings.CloseMorePage());
+        settings.morePage = GameSettingsPageTemplate.Create(root, () => settings.CloseMorePage(), () => settings.OpenPage(controls));
 
         MenuWidgets.Label(root, "LanguageHeading", "t_menu_language", 44, Centre, new Vector2(0, 200), new Vector2(1400, 70));
         var grid = root.CreateChild("Languages");

@@ -29,7 +29,10 @@ public static class VoiceoverTemplate
     private const float LINE_HEIGHT_EM = 1.3f;
 
     /// <summary>Room for two lines at full size and never for three, even at the smallest size.</summary>
-    private static readonly Vector2 SubtitleBox = new(1500f, SUBTITLE_MAX_LINES * SUBTITLE_FONT_SIZE * SUBTITLE_LINE_SPACING * LINE_HEIGHT_EM);
+    public static readonly Vector2 SubtitleBox = new(1500f, SUBTITLE_MAX_LINES * SUBTITLE_FONT_SIZE * SUBTITLE_LINE_SPACING * LINE_HEIGHT_EM);
+    /// <summary>The glow behind a subtitle is wider and taller than its box.</summary>
+    public static readonly Vector2 GlowScale = new(1.15f, 2.1f);
+
     private static readonly Vector2 SubtitleAnchor = new(0.5f, 0f);
     private static readonly Vector2 SubtitlePosition = new(0f, 265f);
     private static readonly Color SubtitleColor = Color.FromHex("#fff8ec");
@@ -60,13 +63,18 @@ public static class VoiceoverTemplate
             }
             AddLine(root, subtitles, shadows, recordingFolder, line);
         }
+        root.AddComponent<SubtitleSettings>(s =>
+        {
+            s.subtitles = subtitles;
+            s.shadows = shadows;
+        });
         return root.AddComponent<VoiceoverManager>();
     }
 
     private static void AddLine(SceneObject root, SceneObject subtitles, SceneObject shadows, string folder, string line)
     {
         var obj = root.CreateChild(line);
-        var voice = obj.AddComponent<AudioSource>(s => s.OutputGroup = obj.Runtime.Audio.Mixer.Sfx);
+        var voice = obj.AddComponent<AudioSource>(s => s.OutputGroup = obj.Runtime.Audio.Mixer.Voice);
         var snippets = subtitles.CreateChild(line);
         snippets.AddComponent<RectTransform>().Stretch();
         var localization = obj.Runtime.UI.Localization;
@@ -96,7 +104,7 @@ public static class VoiceoverTemplate
             i.Sprite = glow.Runtime.Drawing.Art.Get(HudArt.Glow);
             i.RaycastTarget = false;
         });
-        glow.GetComponent<RectTransform>()!.Place(SubtitleAnchor, SubtitlePosition, SubtitleBox * new Vector2(1.15f, 2.1f), new Vector2(0.5f, 0.5f));
+        glow.GetComponent<RectTransform>()!.Place(SubtitleAnchor, SubtitlePosition, SubtitleBox * GlowScale, new Vector2(0.5f, 0.5f));
         glow.AddComponent<TextShadow>(s =>
         {
             s.source = text;
