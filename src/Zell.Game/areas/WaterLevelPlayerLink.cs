@@ -25,6 +25,8 @@ public partial class WaterLevel : IPlayerArea
 
     bool IPlayerArea.dangerHeartbeat => dangerHeartbeat;
 
+    bool IPlayerArea.takesPlayerInput => state == LevelState.LEVEL_PLAY;
+
     void IPlayerArea.PlayerThrewRock(ThrowableObject rock) => PlayerThrewRock(rock.Owner);
 
     /// <summary>The scene's jump meter: the HUD's charge ring, or a meter the scene places itself.</summary>

@@ -22,6 +22,9 @@ public interface IPlayerArea
     /// <summary>A danger is near: her heartbeat plays at full volume.</summary>
     bool dangerHeartbeat { get; }
 
+    /// <summary>The area takes the player's input now (not while it fades in or out, or a script holds it).</summary>
+    bool takesPlayerInput { get; }
+
     /// <summary>The clickable object under the pointer (layers "ClickableObjects" and "PhysicalPickupSensor"), or none.</summary>
     SceneObject? CheckClickedObject();
 

@@ -36,7 +36,7 @@ public sealed class PlayerKeyControls : Component
         grab.Update(record is not null && GameSettings.GrabPress.Read(record) == GameSettings.TOGGLE, actions.IsPressed(InputAction.Interact), actions.IsHeld(InputAction.Interact));
         player.keyJumpPressed = jump.Pressed;
         player.keyJumpHeld = jump.Held;
-        if (player.ignoreControls)
+        if (player.ignoreControls || player.level is { takesPlayerInput: false })
         {
             player.keyWalkDir = 0;
             player.keyGrabHeld = false;

@@ -56,6 +56,32 @@ public class RealGirlAreaTests
         game.AssertNoErrors();
     }
 
+    [Fact]
+    public void Her_keys_wait_while_the_area_holds_the_players_input()
+    {
+        using var game = new GameHarness();
+        game.Runtime.Scenes.Register(SceneCatalog.GlobalScene, scene => GlobalSceneBuilder.Build(scene, manager => manager.DEBUG_DISABLE_ORVANA = true));
+        game.Runtime.Scenes.Register(FirstArea, scene => AreaBuilder.Build<TestAreaLevel>(scene, TestArea.Layout(withDeathPit: false), AreaSlots.Game));
+        game.StepUntil(() => Globals.GetInstance(game.Runtime) is not null, 10, "the global scene");
+        Globals.GetInstance(game.Runtime)!.currSessionData.currSceneIndex = 3;
+        game.Runtime.Scenes.LoadSceneAsync(FirstArea);
+        var level = WaitForPlay(game, FirstArea, null);
+        var girl = game.Runtime.Scenes.GetSceneByName(FirstArea)!.FindComponent<PlayerController>()!;
+        var start = girl.Owner.Position.X;
+
+        // As a script does while it plays a moment of its own.
+        level.state = WaterLevel.LevelState.LEVEL_PASSIVE;
+        game.Host.Input.PressKey(Key.Right);
+        game.Step(60);
+        Assert.Equal(start, girl.Owner.Position.X, 1);
+
+        level.state = WaterLevel.LevelState.LEVEL_PLAY;
+        game.Step(60);
+        Assert.True(girl.Owner.Position.X > start + 0.5f, "she walks once the area takes input again");
+        game.Host.Input.ReleaseKey(Key.Right);
+        game.AssertNoErrors();
+    }
+
     private static TestAreaLevel WaitForPlay(GameHarness game, string sceneName, TestAreaLevel? previous)
     {
         TestAreaLevel? Current() => game.Runtime.Scenes.GetSceneByName(sceneName)?.FindComponent<TestAreaLevel>();

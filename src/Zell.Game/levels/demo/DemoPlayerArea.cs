@@ -21,6 +21,9 @@ public sealed class DemoPlayerArea : Component, IPlayerArea
     public bool autoWalkingTowardClickable { get; set; }
     public bool dangerHeartbeat { get; set; }
 
+    /// <summary>The yard always takes the player's input.</summary>
+    public bool takesPlayerInput => true;
+
     /// <summary>The yard's weather and pace, for trying her in wind and in a wide shot.</summary>
     public bool intoHeavyWind;
     public bool withHeavyWind;
