@@ -42,6 +42,16 @@ public partial class TermKeysInCodeTests
     }
 
     [Fact]
+    public void Every_control_the_controls_page_can_show_has_a_name()
+    {
+        var actions = ControlsPage.Rebindable.Select(ControlNames.ActionTerm);
+        var keys = Enum.GetValues<Zell.Engine.Input.Key>().Where(k => !ControlNames.IsPrinted(k)).Select(ControlNames.KeyTerm);
+        var buttons = Enum.GetValues<Zell.Engine.Input.GamepadButton>().Select(ControlNames.ButtonTerm);
+        var missing = actions.Concat(keys).Concat(buttons).Where(key => !Terms.Value.Contains(key)).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_literal_pattern_takes_whole_keys_and_leaves_built_ones()
     {
         var code = """

@@ -106,6 +106,24 @@ public class SettingsPageWalkTests
         Assert.True(rig.Find("Languages").ActiveSelf);
         Assert.False(rig.Find("MoreSettings").ActiveSelf);
     }
+
+    [Fact]
+    public void Every_control_row_lies_on_screen_and_clear_of_the_buttons_below()
+    {
+        using var rig = OpenSettings();
+        rig.Click("MoreButton");
+        rig.Click("ControlsButton");
+        Assert.True(rig.Find("ControlsPage").ActiveSelf);
+        var below = MathF.Max(Top("ResetControlsButton"), Top("ControlsBackButton"));
+        foreach (var action in ControlsPage.Rebindable)
+            foreach (var row in new[] { "Name_" + action, "Keys_" + action, "Pad_" + action })
+            {
+                var rect = rig.Find(row).GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+                Assert.True(rect.Y > below && rect.YMax < rig.Runtime.Screen.Height, $"{row} at {rect.Y}..{rect.YMax}, buttons below reach {below}");
+            }
+
+        float Top(string name) => rig.Find(name).GetComponent<Engine.UI.RectTransform>()!.WorldRect.YMax;
+    }
 }
 
 public class ChangedControlPromptTests

@@ -7,8 +7,9 @@ using Zell.Engine.UI;
 namespace Zell;
 
 /// <summary>
-/// The controls list in two columns, the menu's actions and the walk's: each row the action's
-/// name, its keys and its pad buttons, each a button that waits for the new control.
+/// The controls list in two columns, the menu's and the walk's actions beside the slate's number
+/// keys: each row the action's name, its keys and its pad buttons, each a button that waits for
+/// the new control. Rows are spaced so the longer column stays clear of the buttons below.
 /// </summary>
 public static class ControlsPageTemplate
 {
@@ -16,11 +17,11 @@ public static class ControlsPageTemplate
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private const float ColumnX = 470f;
-    private const float Top = 300f;
-    private const float RowHeight = 66f;
-    private static readonly Vector2 NameBox = new(300, 56);
-    private static readonly Vector2 KeysBox = new(270, 56);
-    private static readonly Vector2 PadBox = new(250, 56);
+    private const float Top = 320f;
+    private const float RowHeight = 50f;
+    private static readonly Vector2 NameBox = new(300, 46);
+    private static readonly Vector2 KeysBox = new(270, 46);
+    private static readonly Vector2 PadBox = new(250, 46);
 
     public static SceneObject Create(SceneObject panel, Action back)
     {
@@ -32,13 +33,13 @@ public static class ControlsPageTemplate
         var columns = page.CreateChild("Columns");
         columns.AddComponent<RectTransform>().Stretch();
         columns.AddComponent<MirrorForRightToLeft>();
-        var menu = ControlsPage.Rebindable.Where(a => a < InputAction.WalkLeft).ToArray();
-        var play = ControlsPage.Rebindable.Where(a => a >= InputAction.WalkLeft).ToArray();
-        Column(columns, controls, menu, -ColumnX);
-        Column(columns, controls, play, ColumnX);
-        controls.status = MenuWidgets.Label(page, "Status", "", 36, Centre, new Vector2(0, -355), new Vector2(1600, 60), MenuWidgets.Highlight);
-        MenuWidgets.Button(page, "ResetControlsButton", "t_ctl_reset", Centre, new Vector2(-260, -455), new Vector2(440, 80), controls.ResetControls, 36);
-        MenuWidgets.Button(page, "ControlsBackButton", "t_menu_back", Centre, new Vector2(260, -455), new Vector2(440, 80), back, 40, UISounds.BACK);
+        var moves = ControlsPage.Rebindable.Where(a => a < InputAction.Digit0).ToArray();
+        var numbers = ControlsPage.Rebindable.Where(a => a >= InputAction.Digit0).ToArray();
+        Column(columns, controls, moves, -ColumnX);
+        Column(columns, controls, numbers, ColumnX);
+        controls.status = MenuWidgets.Label(page, "Status", "", 34, Centre, new Vector2(0, -385), new Vector2(1600, 50), MenuWidgets.Highlight);
+        MenuWidgets.Button(page, "ResetControlsButton", "t_ctl_reset", Centre, new Vector2(-260, -470), new Vector2(440, 76), controls.ResetControls, 36);
+        MenuWidgets.Button(page, "ControlsBackButton", "t_menu_back", Centre, new Vector2(260, -470), new Vector2(440, 76), back, 40, UISounds.BACK);
         page.SetActive(false);
         return page;
     }
@@ -51,9 +52,9 @@ public static class ControlsPageTemplate
         {
             var action = actions[i];
             var y = Top - i * RowHeight;
-            MenuWidgets.Label(parent, "Name_" + action, ControlNames.ActionTerm(action), 32, Centre, new Vector2(x - 290, y), NameBox);
-            var keys = MenuWidgets.Button(parent, "Keys_" + action, "", Centre, new Vector2(x + 10, y), KeysBox, () => page.StartWaiting(action, pad: false), 30);
-            var pad = MenuWidgets.Button(parent, "Pad_" + action, "", Centre, new Vector2(x + 290, y), PadBox, () => page.StartWaiting(action, pad: true), 30);
+            MenuWidgets.Label(parent, "Name_" + action, ControlNames.ActionTerm(action), 30, Centre, new Vector2(x - 290, y), NameBox);
+            var keys = MenuWidgets.Button(parent, "Keys_" + action, "", Centre, new Vector2(x + 10, y), KeysBox, () => page.StartWaiting(action, pad: false), 28);
+            var pad = MenuWidgets.Button(parent, "Pad_" + action, "", Centre, new Vector2(x + 290, y), PadBox, () => page.StartWaiting(action, pad: true), 28);
             page.rows.Add((action, keys.Owner.GetComponentInChildren<RichText>(includeInactive: true)!, pad.Owner.GetComponentInChildren<RichText>(includeInactive: true)!));
         }
     }
