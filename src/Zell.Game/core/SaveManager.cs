@@ -20,8 +20,6 @@ public sealed class SaveManager : SingletonBehavior<SaveManager>
     public const string NOTICE_SECOND_GAME = "save_notice_second_game";
     public const string NOTICE_UNWRITABLE = "save_notice_unwritable";
 
-    private const int OpenRetryPauseMilliseconds = 50;
-
     /// <summary>The persistent data folder followed by "/", set when the manager is created.</summary>
     public string saveFilePath = "";
 
@@ -167,7 +165,11 @@ public sealed class SaveManager : SingletonBehavior<SaveManager>
         return record;
     }
 
-    /// <summary>Opens a file for reading, trying again a few times while it refuses; null when it is gone or keeps refusing.</summary>
+    /// <summary>
+    /// Opens a file for reading, trying again at once a few times while it refuses (a sharing clash
+    /// that clears in passing); null when it is gone or keeps refusing. It never waits on the clock:
+    /// a file that stays held is left alone for the run.
+    /// </summary>
     private static FileStream? Open(string path, out SaveReadOutcome outcome)
     {
         for (var attempt = 1; ; attempt++)
@@ -189,7 +191,6 @@ public sealed class SaveManager : SingletonBehavior<SaveManager>
                     outcome = SaveReadOutcome.Held;
                     return null;
                 }
-                Thread.Sleep(OpenRetryPauseMilliseconds);
             }
         }
     }
