@@ -12,10 +12,9 @@ public sealed class HapticPlayerSounds : IPlayerSounds
     public const string PushGrunt = "push";
     public const string HeartbeatSound = "heartbeat";
 
-    private readonly IHaptics? haptics;
-    private bool pushRumble;
+    private readonly PlayerHaptics haptics;
 
-    public HapticPlayerSounds(IHaptics? haptics) => this.haptics = haptics;
+    public HapticPlayerSounds(IHaptics? haptics) => this.haptics = new PlayerHaptics(haptics);
 
     /// <summary>Every sound asked for, by name; footsteps and grunts by their group's name.</summary>
     public List<string> Played { get; } = new();
@@ -31,24 +30,14 @@ public sealed class HapticPlayerSounds : IPlayerSounds
     public void PlayHeartbeat()
     {
         Played.Add(HeartbeatSound);
-        haptics?.Play(HapticKind.LightImpact);
+        haptics.Device?.Play(HapticKind.LightImpact);
     }
 
     public void SetHeartbeatVolume(float volume) => HeartbeatVolume = volume;
 
-    public void MediumImpact() => haptics?.Play(HapticKind.MediumImpact);
+    public void MediumImpact() => haptics.MediumImpact();
 
-    public void SetPushRumble(bool on)
-    {
-        if (on == pushRumble) return;
-        pushRumble = on;
-        if (on) haptics?.PlayContinuous(0.35f, 0.2f, 0.25f, HapticKind.SoftImpact);
-        else haptics?.StopContinuous();
-    }
+    public void SetPushRumble(bool on) => haptics.SetPushRumble(on);
 
-    public void StopAllHaptics()
-    {
-        pushRumble = false;
-        haptics?.StopAll();
-    }
+    public void StopAllHaptics() => haptics.StopAll();
 }

@@ -13,10 +13,9 @@ public sealed class SFXPlayerSounds : IPlayerSounds
     public SFXGroup? footsteps;
     public SFXGroup? push;
 
-    private readonly IHaptics? haptics;
-    private bool pushRumble;
+    private readonly PlayerHaptics haptics;
 
-    public SFXPlayerSounds(IHaptics? haptics) => this.haptics = haptics;
+    public SFXPlayerSounds(IHaptics? haptics) => this.haptics = new PlayerHaptics(haptics);
 
     public void PlayGeneral(string name) => general?.PlaySFX(name);
 
@@ -27,7 +26,7 @@ public sealed class SFXPlayerSounds : IPlayerSounds
     public void PlayHeartbeat()
     {
         general?.PlaySFX(HeartbeatPattern.NAME);
-        haptics?.PlayPattern(HeartbeatPattern.Pattern);
+        haptics.Device?.PlayPattern(HeartbeatPattern.Pattern);
     }
 
     public void SetHeartbeatVolume(float volume)
@@ -35,19 +34,9 @@ public sealed class SFXPlayerSounds : IPlayerSounds
         if (general?.GetSFX(HeartbeatPattern.NAME) is { } beat) beat.Volume = volume;
     }
 
-    public void MediumImpact() => haptics?.Play(HapticKind.MediumImpact);
+    public void MediumImpact() => haptics.MediumImpact();
 
-    public void SetPushRumble(bool on)
-    {
-        if (on == pushRumble) return;
-        pushRumble = on;
-        if (on) haptics?.PlayContinuous(0.35f, 0.2f, 0.25f, HapticKind.SoftImpact);
-        else haptics?.StopContinuous();
-    }
+    public void SetPushRumble(bool on) => haptics.SetPushRumble(on);
 
-    public void StopAllHaptics()
-    {
-        pushRumble = false;
-        haptics?.StopAll();
-    }
+    public void StopAllHaptics() => haptics.StopAll();
 }

@@ -80,50 +80,8 @@ public static class DemoPlayerSceneBuilder
         region.AddComponent<PlayerRegion>(r => r.type = RegionType.NO_STANDING);
     }
 
-    private static void Crate(SceneObject world)
-    {
-        var crate = world.CreateChild("Crate");
-        crate.Position = new Vector2(CrateX, GroundY + 0.55f);
-        crate.Layer = GameLayers.PhysicalGrabDynamicPF;
-        var body = crate.AddComponent<PhysicsBody>(b =>
-        {
-            b.BodyType = PhysicsBodyType.Dynamic;
-            b.FreezeRotation = true;
-            b.Mass = 6f;
-        });
-        var solid = crate.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector2(1.3f, 1.1f);
-            c.Friction = 0.6f;
-        });
-        var picture = SpriteObjects.Create(crate, "Picture", PlayerArt.Crate, crate.Position - new Vector2(0f, 0.55f), SortingLayers.Default, 25);
-        crate.AddComponent<PushableObject>(p =>
-        {
-            p.myRenderer = picture.GetComponent<SpriteRenderer>();
-            p.normalSprite = p.myRenderer!.Sprite;
-            p.highlightSprite = crate.Runtime.Drawing.Art.Get(PlayerArt.CrateLit);
-        });
-        var sensor = crate.CreateChild("GrabSensor");
-        sensor.Layer = GameLayers.PhysicalGrabSensor;
-        sensor.LocalPosition = Vector2.Zero;
-        sensor.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector2(2.6f, 1.3f);
-            c.IsTrigger = true;
-        });
-        var grab = sensor.CreateChild("GrabPoint");
-        grab.LocalPosition = new Vector2(0f, 0.3f);
-        var top = sensor.CreateChild("ClimbEnd");
-        top.LocalPosition = new Vector2(0f, 0.55f);
-        sensor.AddComponent<PushablePoint>(p =>
-        {
-            p.body = body;
-            p.bodyCollider = solid;
-            p.grabPoint = grab;
-            p.climbEndPt = top;
-            p.pushDirection = 0;
-        });
-    }
+    private static void Crate(SceneObject world) =>
+        WalkPieceTemplates.Pushable(world, "Crate", CrateX, GroundY, new Vector2(1.3f, 1.1f), 6f, PlayerArt.Crate, PlayerArt.CrateLit, pictureDrop: 0f, climbable: true);
 
     private static void Rock(SceneObject world)
     {

@@ -72,31 +72,40 @@ public static class WalkPieceTemplates
     }
 
     /// <summary>A heavy boulder she grabs and pushes or pulls.</summary>
-    public static SceneObject Boulder(SceneObject world, float x, float groundY)
+    public static SceneObject Boulder(SceneObject world, float x, float groundY) =>
+        Pushable(world, "Boulder", x, groundY, BoulderSize, 8f, WalkArt.Boulder, null, pictureDrop: 0.05f, climbable: false);
+
+    /// <summary>
+    /// Something she grabs and pushes or pulls, standing on the ground at <paramref name="x"/>: a
+    /// dynamic body, its picture (lit while she can grab it, when a lit picture is given) and the
+    /// grab sensor, with a top to climb onto when <paramref name="climbable"/>.
+    /// </summary>
+    public static SceneObject Pushable(SceneObject world, string name, float x, float groundY, Vector2 size, float mass,
+        string art, string? litArt, float pictureDrop, bool climbable)
     {
-        var boulder = world.CreateChild("Boulder");
-        boulder.Position = new Vector2(x, groundY + BoulderSize.Y / 2f);
-        boulder.Layer = GameLayers.PhysicalGrabDynamicPF;
-        var body = boulder.AddComponent<PhysicsBody>(b =>
+        var pushable = world.CreateChild(name);
+        pushable.Position = new Vector2(x, groundY + size.Y / 2f);
+        pushable.Layer = GameLayers.PhysicalGrabDynamicPF;
+        var body = pushable.AddComponent<PhysicsBody>(b =>
         {
             b.BodyType = PhysicsBodyType.Dynamic;
             b.FreezeRotation = true;
-            b.Mass = 8f;
+            b.Mass = mass;
         });
-        var solid = boulder.AddComponent<BoxCollider>(c =>
+        var solid = pushable.AddComponent<BoxCollider>(c =>
         {
-            c.Size = BoulderSize;
+            c.Size = size;
             c.Friction = 0.6f;
         });
-        var picture = SpriteObjects.Create(boulder, "Picture", WalkArt.Boulder, boulder.Position - new Vector2(0f, BoulderSize.Y / 2f + 0.05f), SortingLayers.Default, 25);
-        boulder.AddComponent<PushableObject>(p =>
+        var picture = SpriteObjects.Create(pushable, "Picture", art, pushable.Position - new Vector2(0f, size.Y / 2f + pictureDrop), SortingLayers.Default, 25);
+        pushable.AddComponent<PushableObject>(p =>
         {
             p.myRenderer = picture.GetComponent<SpriteRenderer>();
             p.normalSprite = p.myRenderer!.Sprite;
-            p.highlightSprite = p.normalSprite;
+            p.highlightSprite = litArt is null ? p.normalSprite : pushable.Runtime.Drawing.Art.Get(litArt);
         });
-        GrabSensor(boulder, body, solid, BoulderSize, climbable: false);
-        return boulder;
+        GrabSensor(pushable, body, solid, size, climbable);
+        return pushable;
     }
 
     private static void GrabSensor(SceneObject owner, PhysicsBody body, Collider solid, Vector2 size, bool climbable)
