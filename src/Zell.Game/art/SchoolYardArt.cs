@@ -172,8 +172,8 @@ public static class SchoolYardArt
                 var cx = w * (0.08f + 0.84f * t) + ArtNoise.Range(i, salt, -0.04f, 0.04f) * w;
                 var arch = MathF.Sin(t * MathF.PI);
                 var r = h * (0.22f + 0.16f * arch) * (pass == 0 ? 1f : 0.7f);
-                var cy = h - r * 0.9f - arch * h * (pass == 0 ? 0.35f : 0.5f);
-                using var clump = Shapes.Ellipse(cx, cy, r * 1.15f, r);
+                var cy = MathF.Max(h - r * 0.9f - arch * h * (pass == 0 ? 0.35f : 0.5f), r * 1.02f);
+                using var clump = Shapes.Ellipse(cx, cy, MathF.Min(r * 1.15f, MathF.Min(cx, w - cx) * 0.98f), r);
                 var top = pass == 0 ? Paint.Hex("#6f8f3a") : Paint.Hex("#93ad4c");
                 var bottom = pass == 0 ? Paint.Hex("#33501f") : Paint.Hex("#557a2c");
                 Paint.FillVertical(c, clump, cy - r, top, cy + r, bottom);
@@ -223,42 +223,47 @@ public static class SchoolYardArt
 
     // ---- the shrub up close ----
 
-    /// <summary>A branch from its base at the left: a tapering woody stem with twigs and leaves along it.</summary>
+    /// <summary>A branch from its base at the left: a tapering woody stem, short twigs and clusters of leaves thickening toward the tip.</summary>
     private static void DrawBranch(SKCanvas c)
     {
         var (w, h) = (BranchSize.X, BranchSize.Y);
         var mid = h / 2f;
         using var stem = Shapes.Build(b =>
         {
-            b.MoveTo(0f, mid - 0.14f);
-            b.QuadTo(w * 0.5f, mid - 0.2f, w - 0.1f, mid - 0.02f);
-            b.LineTo(w - 0.1f, mid + 0.02f);
-            b.QuadTo(w * 0.5f, mid + 0.08f, 0f, mid + 0.14f);
+            b.MoveTo(0f, mid - 0.12f);
+            b.QuadTo(w * 0.5f, mid - 0.16f, w - 0.3f, mid - 0.02f);
+            b.LineTo(w - 0.3f, mid + 0.02f);
+            b.QuadTo(w * 0.5f, mid + 0.07f, 0f, mid + 0.12f);
             b.Close();
         });
-        Paint.FillVertical(c, stem, mid - 0.15f, Paint.Hex("#8a6640"), mid + 0.15f, Paint.Hex("#5a3f24"));
-        for (var i = 0; i < 26; i++)
-        {
-            var t = 0.12f + 0.86f * i / 25f;
-            var x = w * t;
-            var side = i % 2 == 0 ? -1f : 1f;
-            var reach = (0.25f + 0.45f * MathF.Sin(t * MathF.PI * 0.9f)) * ArtNoise.Range(i, 21, 0.7f, 1.1f);
-            var lx = x + ArtNoise.Range(i, 22, 0.05f, 0.25f);
-            var ly = mid + side * reach;
-            using var twig = Shapes.Build(b => { b.MoveTo(x, mid); b.LineTo(lx, ly); });
-            Paint.Stroke(c, twig, Paint.Hex("#5e4428"), 0.035f);
-            var r = ArtNoise.Range(i, 23, 0.17f, 0.27f);
-            using var leaf = Shapes.Build(b =>
+        Paint.FillVertical(c, stem, mid - 0.13f, Paint.Hex("#8a6640"), mid + 0.13f, Paint.Hex("#5a3f24"));
+        const int leaves = 46;
+        for (var pass = 0; pass < 2; pass++)
+            for (var i = 0; i < leaves; i++)
             {
-                b.MoveTo(lx - r, ly);
-                b.QuadTo(lx, ly - r * 0.75f, lx + r, ly);
-                b.QuadTo(lx, ly + r * 0.75f, lx - r, ly);
-                b.Close();
-            });
-            var light = ArtNoise.Hash01(i, 24) > 0.45f;
-            Paint.FillVertical(c, leaf, ly - r, light ? Paint.Hex("#a7bf55") : Paint.Hex("#6f9238"), ly + r,
-                light ? Paint.Hex("#6f9238") : Paint.Hex("#3e5e24"));
-        }
+                var t = 0.18f + 0.8f * ArtNoise.Hash01(i, 20 + pass);
+                var x = w * t;
+                var spread = (0.2f + 0.55f * MathF.Sin(MathF.Min(t, 0.85f) / 0.85f * MathF.PI * 0.5f)) * (mid - 0.25f) / 0.75f;
+                var ly = mid + ArtNoise.Range(i, 22 + pass, -1f, 1f) * spread;
+                var lx = x + ArtNoise.Range(i, 24, -0.15f, 0.25f);
+                if (pass == 0)
+                {
+                    using var twig = Shapes.Build(b => { b.MoveTo(lx - 0.2f, mid + (ly - mid) * 0.2f); b.LineTo(lx, ly); });
+                    Paint.Stroke(c, twig, Paint.Hex("#5e4428"), 0.03f);
+                }
+                var r = ArtNoise.Range(i, 26 + pass, 0.2f, 0.32f) * (pass == 0 ? 1f : 0.8f);
+                var tilt = ArtNoise.Range(i, 28, -0.5f, 0.5f);
+                using var leaf = Shapes.Build(b =>
+                {
+                    b.MoveTo(lx - r, ly - tilt * r);
+                    b.QuadTo(lx, ly - r * 0.8f, lx + r, ly + tilt * r);
+                    b.QuadTo(lx, ly + r * 0.8f, lx - r, ly - tilt * r);
+                    b.Close();
+                });
+                var light = pass == 1 || ArtNoise.Hash01(i, 29) > 0.6f;
+                Paint.FillVertical(c, leaf, ly - r, light ? Paint.Hex("#a9c35a") : Paint.Hex("#6f9238"), ly + r,
+                    light ? Paint.Hex("#6f9238") : Paint.Hex("#3e5e24"));
+            }
     }
 
     private static void DrawBigBall(SKCanvas c)
@@ -290,35 +295,55 @@ public static class SchoolYardArt
         c.Restore();
     }
 
-    /// <summary>The yard seen low from beside the shrub: pale sky, the schoolhouse's wall far off, the trodden earth.</summary>
+    /// <summary>The yard seen low from beside the shrub: pale sky, far hills, the schoolhouse off to the right, the trodden earth.</summary>
     private static void DrawCloseYard(SKCanvas c)
     {
         var (w, h) = (CloseYardSize.X, CloseYardSize.Y);
+        var horizon = h * 0.55f;
         using var sky = Shapes.Build(b => b.AddRect(new SKRect(0, 0, w, h)));
-        Paint.FillVertical(c, sky, 0, Paint.Hex("#9cc3da"), h * 0.5f, Paint.Hex("#f3e6c4"));
-        using var wall = Shapes.Build(b => b.AddRect(new SKRect(w * 0.52f, h * 0.28f, w, h * 0.55f)));
-        Paint.FillVertical(c, wall, h * 0.28f, Paint.Hex("#efe1c3"), h * 0.55f, Paint.Hex("#d5bf98"));
-        using var roof = Shapes.Build(b => { b.MoveTo(w * 0.5f, h * 0.29f); b.LineTo(w * 0.54f, h * 0.22f); b.LineTo(w, h * 0.22f); b.LineTo(w, h * 0.29f); b.Close(); });
-        Paint.Fill(c, roof, Paint.Hex("#98a4a9"));
-        foreach (var x in new[] { 0.6f, 0.75f, 0.9f })
-        {
-            using var window = Shapes.Build(b => b.AddRect(new SKRect(w * x, h * 0.34f, w * x + 1f, h * 0.43f)));
-            Paint.Fill(c, window, Paint.Hex("#3e5d78"));
-        }
-        using var band = Shapes.Build(b => b.AddRect(new SKRect(w * 0.52f, h * 0.5f, w, h * 0.55f)));
+        Paint.FillVertical(c, sky, 0, Paint.Hex("#9cc3da"), horizon, Paint.Hex("#f3e6c4"));
+        using var hills = Shapes.Ridge(w, horizon + 0.2f, x => horizon - 1.1f - Shapes.Waves(x, 2.3f, (9f, 0.5f), (4f, 0.2f)), 0.25f);
+        Paint.FillVertical(c, hills, horizon - 1.8f, Paint.Hex("#c9b48d"), horizon, Paint.Hex("#d9c49a"));
+
+        var (left, top, bottom) = (w * 0.5f, h * 0.3f, horizon + 0.1f);
+        using var wall = Shapes.Build(b => b.AddRect(new SKRect(left, top, w, bottom)));
+        Paint.FillLinear(c, wall, new SKPoint(left, 0), new SKPoint(w, 0), new[] { Paint.Hex("#f1e4c8"), Paint.Hex("#dcc7a2") });
+        using var band = Shapes.Build(b => b.AddRect(new SKRect(left, bottom - 0.7f, w, bottom)));
         Paint.Fill(c, band, Paint.Hex("#4f7fa3"));
+        using var roof = Shapes.Build(b => { b.MoveTo(left - 0.6f, top + 0.1f); b.LineTo(left + 0.4f, top - 1.1f); b.LineTo(w, top - 1.1f); b.LineTo(w, top + 0.1f); b.Close(); });
+        Paint.FillVertical(c, roof, top - 1.1f, Paint.Hex("#aab4b8"), top, Paint.Hex("#7f8b91"));
+        for (var x = left; x < w; x += 0.4f)
+        {
+            using var rib = Shapes.Build(b => { b.MoveTo(x + 0.3f, top - 1.05f); b.LineTo(x, top + 0.05f); });
+            Paint.Stroke(c, rib, Paint.Hex("#5f6a70").WithAlpha(110), 0.04f);
+        }
+        using var eave = Shapes.Build(b => b.AddRect(new SKRect(left, top + 0.1f, w, top + 0.6f)));
+        Paint.FillVertical(c, eave, top + 0.1f, Paint.Hex("#6b4c2e").WithAlpha(130), top + 0.6f, Paint.Hex("#6b4c2e").WithAlpha(0));
+        foreach (var x in new[] { left + 2.2f, left + 6.4f, left + 10.6f })
+        {
+            using var window = Shapes.Build(b => b.AddRect(new SKRect(x, top + 1f, x + 1.3f, top + 2.4f)));
+            Paint.Fill(c, window, Paint.Hex("#34302c"));
+            foreach (var side in new[] { x - 0.6f, x + 1.3f })
+            {
+                using var shutter = Shapes.Build(b => b.AddRect(new SKRect(side, top + 1f, side + 0.6f, top + 2.4f)));
+                Paint.Fill(c, shutter, Paint.Hex("#4f86ad"));
+            }
+        }
+        using var door = Shapes.Build(b => b.AddRect(new SKRect(left + 8.5f, top + 0.9f, left + 9.8f, bottom)));
+        Paint.Fill(c, door, Paint.Hex("#3f6e93"));
+
         using var ground = Shapes.Build(b =>
         {
-            b.MoveTo(0, h * 0.55f);
-            b.QuadTo(w * 0.5f, h * 0.52f, w, h * 0.55f);
+            b.MoveTo(0, horizon);
+            b.QuadTo(w * 0.5f, horizon - 0.3f, w, horizon);
             b.LineTo(w, h);
             b.LineTo(0, h);
             b.Close();
         });
-        Paint.FillVertical(c, ground, h * 0.52f, Paint.Hex("#d2a06a"), h, Paint.Hex("#a86a3e"));
+        Paint.FillVertical(c, ground, horizon - 0.3f, Paint.Hex("#d2a06a"), h, Paint.Hex("#a86a3e"));
         for (var i = 0; i < 60; i++)
         {
-            using var pebble = Shapes.Ellipse(ArtNoise.Range(i, 31, 0, w), ArtNoise.Range(i, 32, h * 0.6f, h), ArtNoise.Range(i, 33, 0.04f, 0.12f), 0.04f);
+            using var pebble = Shapes.Ellipse(ArtNoise.Range(i, 31, 0, w), ArtNoise.Range(i, 32, horizon + 0.4f, h), ArtNoise.Range(i, 33, 0.04f, 0.12f), 0.04f);
             Paint.Fill(c, pebble, Paint.Hex("#7d4e2c").WithAlpha(90));
         }
     }

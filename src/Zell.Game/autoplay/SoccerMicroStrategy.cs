@@ -28,25 +28,30 @@ public sealed class SoccerMicroStrategy : IAutoplayStrategy
 
     public void Play(AutoplayView view, AutoplayHands hands)
     {
-        if (hands.Busy || view.Area is not MicroSoccer { state: WaterLevel.LevelState.LEVEL_PLAY, soccerBall: { } ball } game || view.Scene is not { } scene) return;
-        foreach (var branch in scene.FindComponents<SoccerBranch>())
+        if (hands.Busy || view.Area is not MicroSoccer { state: WaterLevel.LevelState.LEVEL_PLAY } game) return;
+        if (NextPull(game) is not var (grab, release) || view.WorldToScreen(grab) is not { } from || view.WorldToScreen(release) is not { } to) return;
+        hands.Drag(from, to, DRAG_FRAMES);
+        hands.Wait(GAP);
+    }
+
+    /// <summary>
+    /// Where to press and where to let go next, in world points: the first branch still across the
+    /// ball, swept around its base away from the ball; once none is, the ball, pulled out to the side.
+    /// </summary>
+    public static (Vector2 Press, Vector2 Release)? NextPull(MicroSoccer game)
+    {
+        if (game.soccerBall is not { } ball) return null;
+        foreach (var branch in game.Owner.Scene.FindComponents<SoccerBranch>())
         {
             if (MathF.Abs(SoccerBranch.DeltaAngle(branch.originalRotation, branch.currRotation)) >= BENT) continue;
             if (PointOn(game, branch.Owner, t => Along(branch, t)) is not { } grab) continue;
             var basePoint = branch.Owner.Position;
             var towardBall = SoccerBranch.DeltaAngle(branch.Owner.Rotation, Degrees(ball.Position - basePoint));
-            var sweep = towardBall > 0f ? -SWEEP : SWEEP;
-            var end = basePoint + Rotate(grab - basePoint, sweep);
-            if (view.WorldToScreen(grab) is not { } from || view.WorldToScreen(end) is not { } to) continue;
-            hands.Drag(from, to, DRAG_FRAMES);
-            hands.Wait(GAP);
-            return;
+            return (grab, basePoint + Rotate(grab - basePoint, towardBall > 0f ? -SWEEP : SWEEP));
         }
-        if (PointOn(game, ball, t => ball.Position + new Vector2(MathF.Cos(t * 9f), MathF.Sin(t * 9f)) * SchoolYardArt.BigBallRadius * (1f - t) * 0.9f) is not { } hold) return;
-        var away = hold + new Vector2(-0.6f, -1f) * PULL / new Vector2(-0.6f, -1f).Length();
-        if (view.WorldToScreen(hold) is not { } press || view.WorldToScreen(away) is not { } release) return;
-        hands.Drag(press, release, DRAG_FRAMES);
-        hands.Wait(GAP);
+        if (PointOn(game, ball, t => ball.Position + new Vector2(MathF.Cos(t * 9f), MathF.Sin(t * 9f)) * SchoolYardArt.BigBallRadius * (1f - t) * 0.9f) is not { } hold)
+            return null;
+        return (hold, hold + Vector2.Normalize(new Vector2(-1f, -0.25f)) * PULL);
     }
 
     /// <summary>A point of the object's outline, tried from <paramref name="at"/>(0) to <paramref name="at"/>(1), where a press takes that object.</summary>

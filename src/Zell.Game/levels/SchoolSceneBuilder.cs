@@ -22,6 +22,12 @@ public static class SchoolSceneBuilder
     public const float ShrubX = 27f;
     public const float GroundLine = -0.3f;
 
+    /// <summary>Centres of the shade: under the schoolhouse's eave and under the acacia.</summary>
+    public static readonly float[] ShadeCentres = [SchoolhouseX - 3f, AcaciaX];
+
+    public const float ShadeWidth = 4.6f;
+    public const float AcaciaX = 49f;
+
     public static readonly HumanoidLook SlateBoy = HumanoidLooks.VillagerBoy with
     {
         Name = "slate_boy",
@@ -45,10 +51,10 @@ public static class SchoolSceneBuilder
         RightSpawn = new Vector2(58f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 59.5f,
+        Regions = ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - ShadeWidth / 2f, -1f, ShadeWidth, 4f))).ToList(),
         VoiceoverTriggers = [9f, MathKidX, 42f, 54f, 46f, 22f, 5f],
         VoiceoverLines = ["vo_10_a", "vo_10_b", "vo_10_c", "vo_19_a", "vo_19_b", "vo_19_c", Globals.HUMMING_STR],
         Layers = WalkBackdrop.Layers(7f, 6.1f),
-        ObjectsOfInterest = [new Vector2(MathKidX, 1f), new Vector2(ShrubX, 1f)],
         PlayerColor = Color.FromHex("#fff6ea"),
         Props =
         [
@@ -57,7 +63,7 @@ public static class SchoolSceneBuilder
             new(SavannaPropsArt.StoneWall, new Vector2(8.5f, -0.3f), SortingLayers.Default, 2),
             new(SchoolYardArt.Bench, new Vector2(15f, GroundLine), SortingLayers.Default, 3),
             new(SchoolYardArt.Bench, new Vector2(MathBenchX, GroundLine), SortingLayers.Default, 3),
-            new(SavannaPropsArt.Acacia, new Vector2(49f, -0.28f), SortingLayers.Default, 1, 0.95f),
+            new(SavannaPropsArt.Acacia, new Vector2(AcaciaX + 0.2f, -0.28f), SortingLayers.Default, 1, 0.95f),
             new(SavannaPropsArt.StoneWall, new Vector2(55f, -0.3f), SortingLayers.Default, 2, FlipX: true),
             .. WalkBackdrop.Tufts(3f, 11f, 24.5f, 30f, 40f, 47f, 52f, 57f),
             .. WalkBackdrop.FrontGrass(6f, 33f, 51f),

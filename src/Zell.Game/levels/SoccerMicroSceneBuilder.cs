@@ -15,17 +15,17 @@ public static class SoccerMicroSceneBuilder
 {
     public const string SceneName = "SoccerMicro";
 
-    public static readonly Vector2 BallStart = new(0.2f, -2.3f);
-    public static readonly Vector2 ShrubBase = new(0f, -5.6f);
+    public static readonly Vector2 BallStart = new(0.3f, -1.9f);
+    public static readonly Vector2 ShrubBase = new(0f, -4.9f);
 
     /// <summary>Each branch: its base and the rotation it grows at, back to front.</summary>
     public static readonly (Vector2 Base, float Rotation)[] Branches =
     [
-        (new Vector2(0.9f, -5.2f), 100f),
-        (new Vector2(-4.4f, -3.9f), 24f),
-        (new Vector2(4.6f, -3.7f), 158f),
-        (new Vector2(-4.3f, -1.5f), -14f),
-        (new Vector2(4.5f, -1.2f), 194f),
+        (new Vector2(1.4f, -4.7f), 112f),
+        (new Vector2(-4.6f, -3.6f), 30f),
+        (new Vector2(5.2f, -3.2f), 162f),
+        (new Vector2(-4.8f, -1.2f), -6f),
+        (new Vector2(4.9f, -0.6f), 200f),
     ];
 
     /// <summary>The branch's collider: most of its length, as thick as its leaves.</summary>
