@@ -107,8 +107,69 @@ internal sealed class RouteHands(MenuRig rig, RouteDevice device)
     private static MathButtonArea Pad(MicroMath slate, bool confirm) =>
         slate.Owner.Scene.FindComponents<MathButtonArea>().First(p => p.isConfirmSet == confirm);
 
-    /// <summary>Presses at one world point, moves to another over some frames and lets go there.</summary>
-    public void Drag(Vector2 from, Vector2 to) => rig.Harness.DragWorld(from, to, 20);
+    /// <summary>
+    /// Presses at the world point <paramref name="press"/> gives, moves to the one
+    /// <paramref name="release"/> gives for it and lets go there: the mouse drags, the keys and pad
+    /// steer the microgame's key pointer onto the (possibly swaying) point, hold Confirm and steer on.
+    /// </summary>
+    public void Drag(Func<Vector2?> press, Func<Vector2, Vector2> release)
+    {
+        if (press() is not { } from) return;
+        if (device == RouteDevice.Mouse)
+        {
+            rig.Harness.DragWorld(from, release(from), 20);
+            return;
+        }
+        for (var i = 0; i < 4 && press() is { } aim && !Near(aim); i++) SteerTo(aim);
+        if (press() is not { } grab) return;
+        var to = release(grab);
+        if (device == RouteDevice.Keys) Input.PressKey(Key.Enter);
+        else Input.PressButton(GamepadButton.A);
+        rig.Harness.Step();
+        SteerTo(to);
+        Input.ReleaseKey(Key.Enter);
+        Input.ReleaseButton(GamepadButton.A);
+        rig.Harness.Step(2);
+    }
+
+    /// <summary>Closer than this to its aim, in screen pixels, the key pointer is on it.</summary>
+    public const float Aim = 8f;
+
+    private Vector2 KeyPointer => rig.Runtime.Gestures.KeyPointer.Position;
+
+    private bool Near(Vector2 world)
+    {
+        var delta = rig.Harness.WorldToScreen(world) - KeyPointer;
+        return MathF.Abs(delta.X) <= Aim && MathF.Abs(delta.Y) <= Aim;
+    }
+
+    /// <summary>Holds the arrow keys or the d-pad, one per axis, while the key pointer is off the point.</summary>
+    private void SteerTo(Vector2 world)
+    {
+        for (var frame = 0; frame < 600 && !Near(world); frame++)
+        {
+            var delta = rig.Harness.WorldToScreen(world) - KeyPointer;
+            Steer(Key.Right, GamepadButton.DPadRight, delta.X > Aim);
+            Steer(Key.Left, GamepadButton.DPadLeft, delta.X < -Aim);
+            Steer(Key.Up, GamepadButton.DPadUp, delta.Y > Aim);
+            Steer(Key.Down, GamepadButton.DPadDown, delta.Y < -Aim);
+            rig.Harness.Step();
+        }
+        foreach (var (key, button) in new[] { (Key.Right, GamepadButton.DPadRight), (Key.Left, GamepadButton.DPadLeft), (Key.Up, GamepadButton.DPadUp), (Key.Down, GamepadButton.DPadDown) })
+            Steer(key, button, false);
+        rig.Harness.Step();
+    }
+
+    private void Steer(Key key, GamepadButton button, bool held)
+    {
+        if (device == RouteDevice.Keys)
+        {
+            if (held) Input.PressKey(key);
+            else Input.ReleaseKey(key);
+        }
+        else if (held) Input.PressButton(button);
+        else Input.ReleaseButton(button);
+    }
 
     /// <summary>Taps a world point.</summary>
     public void Tap(Vector2 world) => rig.Harness.TapWorld(world);

@@ -47,19 +47,20 @@ public class SchoolRouteTests
     }
 
     /// <summary>The school's chapter on the way home, the ball pulled out of the shrub, and home through the left exit while the boys play.</summary>
-    [Fact]
-    public void The_way_home_from_the_menu_through_the_shrub_to_the_next_step_with_the_mouse()
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_way_home_from_the_menu_through_the_shrub_to_the_next_step(RouteDevice device)
     {
-        using var rig = Returning(RouteDevice.Mouse, visit: 1, out var hands, out var step, out var next);
+        using var rig = Returning(device, visit: 1, out var hands, out var step, out var next);
         var school = WaitForPlay<LevelSchool>(rig, School);
-        hands.Tap(ColliderCentre(school.startSoccerObj!));
+        if (device == RouteDevice.Mouse) hands.Tap(ColliderCentre(school.startSoccerObj!));
         hands.Walk(-1, () => rig.Runtime.Scenes.IsLoaded(SoccerMicroSceneBuilder.SceneName), () => Girl(rig)?.Owner.Position);
 
         var shrub = WaitForPlay<MicroSoccer>(rig, SoccerMicroSceneBuilder.SceneName);
-        for (var pull = 0; pull < 12 && !shrub.IsDestroyed && shrub.state == WaterLevel.LevelState.LEVEL_PLAY; pull++)
+        for (var pull = 0; pull < 16 && !shrub.IsDestroyed && shrub.state == WaterLevel.LevelState.LEVEL_PLAY; pull++)
         {
-            var (press, release) = SoccerMicroStrategy.NextPull(shrub) ?? throw new Xunit.Sdk.XunitException("nothing left to pull");
-            hands.Drag(press, release);
+            Assert.NotNull(SoccerMicroStrategy.NextPull(shrub));
+            hands.Drag(() => SoccerMicroStrategy.NextPull(shrub)?.Press, press => SoccerMicroStrategy.NextPull(shrub) is var (_, release) ? release : press);
             rig.Harness.Step(5);
         }
 
