@@ -49,10 +49,15 @@ public sealed class SoccerMicroStrategy : IAutoplayStrategy
             var towardBall = SoccerBranch.DeltaAngle(branch.Owner.Rotation, Degrees(ball.Position - basePoint));
             return (grab, basePoint + Rotate(grab - basePoint, towardBall > 0f ? -SWEEP : SWEEP));
         }
-        if (PointOn(game, ball, t => ball.Position + new Vector2(MathF.Cos(t * 9f), MathF.Sin(t * 9f)) * SchoolYardArt.BigBallRadius * (1f - t) * 0.9f) is not { } hold)
-            return null;
+        if (BallGrip(game) is not { } hold) return null;
         return (hold, hold + Vector2.Normalize(new Vector2(-1f, -0.25f)) * PULL);
     }
+
+    /// <summary>A point of the ball where a press takes it, tried on a spiral in from its rim; none while branches cover all of it.</summary>
+    public static Vector2? BallGrip(MicroSoccer game) =>
+        game.soccerBall is { } ball
+            ? PointOn(game, ball, t => ball.Position + new Vector2(MathF.Cos(t * 9f), MathF.Sin(t * 9f)) * SchoolYardArt.BigBallRadius * (1f - t) * 0.9f)
+            : null;
 
     /// <summary>A point of the object's outline, tried from <paramref name="at"/>(0) to <paramref name="at"/>(1), where a press takes that object.</summary>
     private static Vector2? PointOn(MicroSoccer game, Engine.Objects.SceneObject target, Func<float, Vector2> at)
