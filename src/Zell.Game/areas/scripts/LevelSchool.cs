@@ -41,6 +41,8 @@ public sealed class LevelSchool : WaterLevel
     public SoccerKid? soccerKidRight;
     public bool ballFound;
 
+    private IEnumerable<SoccerKid> Kids => new[] { soccerKidLeft, soccerKidRight }.OfType<SoccerKid>();
+
     private bool GoingHome => Globals?.currSessionData.collectedGoodWater ?? false;
 
     public override void StartLevel()
@@ -100,6 +102,7 @@ public sealed class LevelSchool : WaterLevel
         allSoccerObjs?.SetActive(false);
         startMathObj?.SetActive(false);
         mathKidSkeleton?.StartAnimation("sit_slate_math", 0, true);
+        mathKidSkeleton?.StartAnimation(HumanoidRig.Face(Mood.Happy), HumanoidRig.FaceTrack, true);
         Globals.PlayMusicCrossfaded(Globals.SCHOOL_MUSIC_NAME, 0.5f);
         yield return TransIn();
         ArmVOTriggers(2);
@@ -111,8 +114,11 @@ public sealed class LevelSchool : WaterLevel
         SetTimeOfDay(Globals.DayState.AFTERNOON);
         Globals.PlayMusicCrossfaded(Globals.SCHOOL_MUSIC_NAME, 0.5f);
         yield return TransIn();
-        if (soccerKidLeft is not null) soccerKidLeft.StartScript(soccerKidLeft.LookForBall());
-        if (soccerKidRight is not null) soccerKidRight.StartScript(soccerKidRight.LookForBall());
+        foreach (var kid in Kids)
+        {
+            kid.mySkeleton?.StartAnimation(HumanoidRig.Face(Mood.Worried), HumanoidRig.FaceTrack, true);
+            kid.StartScript(kid.LookForBall());
+        }
         ArmVOTriggers(3, 4);
         if (startSoccerObj is null) yield break;
         yield return WaitForPlayerActivate(startSoccerObj);
@@ -131,10 +137,10 @@ public sealed class LevelSchool : WaterLevel
         ballQuestionObj?.SetActive(false);
         soccerBallObj?.Find(LOOK_NAME)?.SetActive(false);
 
-        foreach (var kid in new[] { soccerKidLeft, soccerKidRight })
+        foreach (var kid in Kids)
         {
-            kid?.SetReadyToPlay();
-            kid?.SetFacing(-1);
+            kid.SetReadyToPlay();
+            kid.SetFacing(-1);
         }
         if (soccerBallObj is not null)
         {
@@ -166,12 +172,14 @@ public sealed class LevelSchool : WaterLevel
 
     public void StartJog(SoccerKid kid, float targetX) => SoccerPasses.StartJog(kid, targetX);
 
+    /// <summary>Puts her at the point, standing, with the view on her from the first frame.</summary>
     private void PlaceGirlAt(SceneObject? point)
     {
         if (player is null || point is null) return;
         player.Owner.Position = point.Position;
         if (player.Owner.GetComponent<PhysicsBody>() is { } body) body.Velocity = Vector2.Zero;
         player.SetCursorToMe(0.05f);
+        UpdateCamera(true);
     }
 
     private void SetTimeOfDay(Globals.DayState time)
