@@ -23,6 +23,7 @@ public sealed class LevelSchool : WaterLevel
     public const string SOCCER_HINT = "t_hint_soccer_overworld";
     public const string LOOK_NAME = "LOOK";
     public const float BALL_REST_Y = -0.05f;
+    public const float ICON_FADE_TIME = 0.5f;
 
     public SceneObject? mathKidsObj;
     public SceneObject? mathHelpRespawn;
@@ -89,7 +90,9 @@ public sealed class LevelSchool : WaterLevel
         yield return TransIn();
         ArmVOTriggers(6);
         if (startMathObj is null) yield break;
+        startMathObj.GetChildSprite(LOOK_NAME)?.TweenAlpha(1f, ICON_FADE_TIME);
         yield return WaitForPlayerActivate(startMathObj);
+        startMathObj.GetChildSprite(LOOK_NAME)?.TweenAlpha(0f, ICON_FADE_TIME);
         TransOutToScene(MATH_SCENE);
     }
 
