@@ -15,6 +15,7 @@ public static class AutoplayCatalog
     {
         (SceneNames.MainMenu, EVERY_VISIT, () => new MainMenuStrategy()),
         (MathMicroSceneBuilder.SceneName, EVERY_VISIT, () => new MathMicroStrategy()),
+        (ArgumentMicroSceneBuilder.SceneName, EVERY_VISIT, () => new ArgumentMicroStrategy()),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>
