@@ -16,6 +16,8 @@ public static class AutoplayCatalog
         (SceneNames.MainMenu, EVERY_VISIT, () => new MainMenuStrategy()),
         (MathMicroSceneBuilder.SceneName, EVERY_VISIT, () => new MathMicroStrategy()),
         (ArgumentMicroSceneBuilder.SceneName, EVERY_VISIT, () => new ArgumentMicroStrategy()),
+        // The descent's way out leaves through the men's puzzle and comes back to it: not a walk from exit to exit.
+        (DownMountainSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new DownMountainStrategy(0))),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>

@@ -11,18 +11,18 @@ namespace Zell;
 /// The path down the mountain: the rock face she has come down on the left, the valley and the
 /// village far below, stone steps, boulders and scree, and halfway down the old well where two
 /// men stand across the way, quarrelling over its rope. On the way home the two of them work the
-/// rope together at the well, off the path.
+/// rope together at the well, off the path (shown by the way-home script).
 /// </summary>
 public static class DownMountainSceneBuilder
 {
     public const string SceneName = "DownMountainScene";
 
     public const float WellX = 31f;
-    public const float LeftManX = 29.6f;
-    public const float RightManX = 32.5f;
+    public const float LeftManX = 30.3f;
+    public const float RightManX = 31.7f;
 
     /// <summary>The wall the quarrel makes across the path: she cannot get past the men before the puzzle.</summary>
-    public const float BlockX = 28.3f;
+    public const float BlockX = 29.2f;
 
     public const float RespawnX = 34.6f;
 
@@ -67,17 +67,16 @@ public static class DownMountainSceneBuilder
         HomeArt.Ensure(art);
         var level = AreaBuilder.Build<LevelDownMountain>(scene, Layout, slots);
         var world = scene.Find("World")!;
-        var goingHome = Globals.GetInstance(scene.Runtime)?.currSessionData.collectedGoodWater ?? false;
 
         var arguers = HomeProps.ActionTarget(world, "Arguers", new Vector2(WellX, Layout.GroundY), new Vector2(6.4f, 2.4f), null, 0,
-            "Look", HomeArt.LookIcon, 2.45f);
-        arguers.Find("Look")!.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.9f);
+            LevelDownMountain.LOOK_NAME, HomeArt.LookIcon, 2.45f);
+        arguers.Find(LevelDownMountain.LOOK_NAME)!.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.9f);
         HomeProps.Wall(arguers, "Quarrel Block", BlockX, Layout.GroundY);
         level.arguerObject = arguers;
         level.leftArguer = Man(arguers, "Left Arguer", MountainArt.ArguerA, LeftManX, "angry_a", flip: false);
         level.rightArguer = Man(arguers, "Right Arguer", MountainArt.ArguerB, RightManX, "angry_b", flip: true);
         level.respawnPt = WalkPieceTemplates.Marker(world, "RespawnPt", new Vector2(RespawnX, Layout.GroundY));
-        if (goingHome) RopeTogether(world);
+        level.wellWorkers = RopeTogether(world);
     }
 
     private static PimSkeletonController Man(SceneObject parent, string name, HumanoidLook look, float x, string animation, bool flip)
@@ -89,7 +88,7 @@ public static class DownMountainSceneBuilder
     }
 
     /// <summary>In the evening the two men stand at the well's two posts, talking calmly as they work its rope.</summary>
-    private static void RopeTogether(SceneObject world)
+    private static SceneObject RopeTogether(SceneObject world)
     {
         var well = world.CreateChild("Men At The Well");
         foreach (var (look, x, animation, flip) in new[] { (MountainArt.ArguerA, WellX - 1.5f, "argue_idle_a", false), (MountainArt.ArguerB, WellX + 1.5f, "argue_idle_b", true) })
@@ -99,5 +98,7 @@ public static class DownMountainSceneBuilder
             rig.Owner.LocalScale = new Vector2(0.9f, 0.9f);
             RigObjects.Loop(rig, animation, 0, 0.8f);
         }
+        well.SetActive(false);
+        return well;
     }
 }

@@ -13,10 +13,16 @@ public sealed class LevelDownMountain : WaterLevel
 {
     public const string MICROGAME_SCENE = "ArgumentMicro";
 
+    /// <summary>The look icon over the quarrelling men; they need no more help once they have made peace.</summary>
+    public const string LOOK_NAME = "Look";
+
     public SceneObject? arguerObject;
     public SceneObject? respawnPt;
     public PimSkeletonController? leftArguer;
     public PimSkeletonController? rightArguer;
+
+    /// <summary>Level data: the two men working the well's rope together, seen on the way home.</summary>
+    public SceneObject? wellWorkers;
 
     public override void StartLevel()
     {
@@ -55,6 +61,7 @@ public sealed class LevelDownMountain : WaterLevel
     public IEnumerator HelpedArguersScript()
     {
         ActivateExits(true);
+        arguerObject?.Find(LOOK_NAME)?.SetActive(false);
         leftArguer?.StartAnimation("argue_idle_a", 0, false);
         rightArguer?.StartAnimation("argue_idle_b", 0, false);
         if (Globals is { } globals) globals.currSessionData.timeOfDay = (int)Globals.DayState.MORNING;
@@ -75,6 +82,7 @@ public sealed class LevelDownMountain : WaterLevel
         if (Globals is { } globals) globals.currSessionData.timeOfDay = (int)Globals.DayState.EVENING;
         Globals.PlayMusicCrossfaded(Globals.EVENING_MUSIC_NAME, 0.5f);
         arguerObject?.SetActive(false);
+        wellWorkers?.SetActive(true);
         yield return TransIn();
         ArmVOTriggers(2, 3);
         if (leftExit is not null) yield return WaitForPlayerActivate(leftExit);

@@ -8,7 +8,6 @@ public static class AreaStrategies
     [
         new MorningWalkOutStrategy(),
         new MorningWalkHomeStrategy(),
-        new DownMountainStrategy(0),
         new DownMountainStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
