@@ -153,8 +153,10 @@ public sealed class Runtime
         // 2. Time.
         Time.BeginFrame(rawDelta);
 
-        // 3. UI pointer routing and gestures after the clock, so work a handler schedules runs on the
-        // next frame, and world input knows which presses the UI took.
+        // 3. Actions, the device in use and the key pointer, then UI pointer routing and gestures
+        // after the clock, so work a handler schedules runs on the next frame, and world input
+        // knows which presses the UI took.
+        Input = Gestures.PrepareInput(this, Input);
         UI.RoutePointer();
         Gestures.Update(this);
 

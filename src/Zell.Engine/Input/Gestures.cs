@@ -47,8 +47,29 @@ public sealed class Gestures
     private Vector2 lastPosition;
     private Camera? camera;
 
+    private readonly LastDeviceTracker devices = new();
+
     /// <summary>Logical actions (menu directions, confirm, pause, walk, jump ...) from keys and controller buttons.</summary>
     public InputActions Actions { get; } = new();
+
+    /// <summary>The device the player pressed or moved last; every on-screen prompt shows its controls.</summary>
+    public InputDevice LastDevice => devices.Device;
+
+    /// <summary>The pointer the keys and the controller drive while it is enabled and they are in use.</summary>
+    public KeyPointer KeyPointer { get; } = new();
+
+    /// <summary>
+    /// The input the frame runs with: reads the actions and the device in use from the device's
+    /// input, then lets the key pointer stand in for the device's pointer. The runtime calls it
+    /// after the clock, before the UI's pointer routing.
+    /// </summary>
+    internal InputSnapshot PrepareInput(Runtime runtime, InputSnapshot input)
+    {
+        Actions.Update(input);
+        devices.Note(input);
+        var screen = new Vector2(runtime.Screen.Width, runtime.Screen.Height);
+        return KeyPointer.Drive(input, Actions, LastDevice, runtime.Time.UnscaledDeltaTime, screen);
+    }
 
     // ---- the pointer this frame ----
 
@@ -115,13 +136,12 @@ public sealed class Gestures
     /// <summary>How far the pointer moved since the last frame while dragging, in screen pixels.</summary>
     public Vector2 DragDelta { get; private set; }
 
-    /// <summary>Works out this frame's gestures; the runtime calls it after the clock and the UI's pointer routing.</summary>
+    /// <summary>Works out this frame's gestures; the runtime calls it after <see cref="PrepareInput"/> and the UI's pointer routing.</summary>
     internal void Update(Runtime runtime)
     {
         var input = runtime.Input;
         var now = runtime.Time.UnscaledTime;
         camera = runtime.Drawing.MainCamera;
-        Actions.Update(input);
 
         var pointer = input.Pointer;
         var wasHeld = Held;

@@ -7,13 +7,12 @@ namespace Zell;
 
 /// <summary>
 /// Beside a gesture hint, the key or controller button that makes the same move, taken from the
-/// bindings table: the key after keyboard or pointer use, the button after controller use. It
-/// shows and hides with the hint's own picture.
+/// bindings table, for the device the player used last: after pointer use the hint's hand shows
+/// alone, after keyboard use the key, after controller use the button, each in place of the
+/// hand. The glyph shows and hides with the hand's own fade.
 /// </summary>
 public sealed class TutorialControlGlyph : Component
 {
-    public enum Device { KEYBOARD = 0, GAMEPAD = 1 }
-
     /// <summary>Level data: the move the hint teaches.</summary>
     public InputAction action = InputAction.Up;
 
@@ -22,8 +21,6 @@ public sealed class TutorialControlGlyph : Component
 
     /// <summary>Glyph alpha per unit of the followed alpha (hints show at half alpha, keys read better a little stronger).</summary>
     public float alphaScale = 1.6f;
-
-    public Device lastDevice = Device.KEYBOARD;
 
     private SpriteRenderer? glyph;
 
@@ -36,20 +33,22 @@ public sealed class TutorialControlGlyph : Component
     protected override void Update()
     {
         if (glyph is null) return;
-        var input = Runtime.Input;
-        var pad = input.Gamepad;
-        if (pad.ButtonsDown.Count > 0 || pad.LeftStick.Length() > InputActions.StickThreshold) lastDevice = Device.GAMEPAD;
-        else if (input.KeysDown.Count > 0 || input.Pointer.Down) lastDevice = Device.KEYBOARD;
         glyph.Sprite = GlyphSprite();
-        glyph.SetAlpha(Math.Clamp((follow?.GetAlpha() ?? 0f) * alphaScale, 0f, 1f));
+        var shown = glyph.Sprite is not null;
+        if (follow is not null) follow.Enabled = !shown;
+        glyph.SetAlpha(shown ? Math.Clamp((follow?.GetAlpha() ?? 0f) * alphaScale, 0f, 1f) : 0f);
     }
 
-    /// <summary>The picture of the action's first key, or of its first button after controller use.</summary>
+    /// <summary>The picture of the action's first key after keyboard use, of its first button after controller use; none after pointer use.</summary>
     public Sprite? GlyphSprite()
     {
         var row = Runtime.Gestures.Actions.Bindings[action];
         var art = Runtime.Drawing.Art;
-        if (lastDevice == Device.GAMEPAD && row.Buttons.Count > 0) return art.Get(TutorialArt.PadGlyph(row.Buttons[0]));
-        return row.Keys.Count > 0 ? art.Get(TutorialArt.KeyGlyph(row.Keys[0])) : null;
+        return Runtime.Gestures.LastDevice switch
+        {
+            InputDevice.Pad when row.Buttons.Count > 0 => art.Get(TutorialArt.PadGlyph(row.Buttons[0])),
+            InputDevice.Keyboard when row.Keys.Count > 0 => art.Get(TutorialArt.KeyGlyph(row.Keys[0])),
+            _ => null,
+        };
     }
 }

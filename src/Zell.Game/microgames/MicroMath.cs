@@ -53,6 +53,9 @@ public sealed class MicroMath : MicrogameLevel
     public ParticleEmitter? greenCheckBurst;
     public ParticleEmitter? redXBurst;
 
+    /// <summary>The number keys write and the pad's focus moves over the chalk pads.</summary>
+    public override bool PlaysWithKeyPointer() => false;
+
     public override void StartLevel()
     {
         parentSceneName = PARENT_SCENE;

@@ -13,6 +13,16 @@ public class MicrogameLevel : WaterLevel
     /// <summary>The area scene to return to; each microgame sets it when it starts.</summary>
     public string parentSceneName = "";
 
+    /// <summary>Gives the microgame the key pointer's hand unless it plays with keys and pad its own way.</summary>
+    protected override void Start()
+    {
+        if (PlaysWithKeyPointer()) KeyPointerCursorTemplate.Create(Owner.Scene);
+        base.Start();
+    }
+
+    /// <summary>Keys and pad drive a pointer for the microgame's clicks and drags; a microgame with its own key and pad controls says no.</summary>
+    public virtual bool PlaysWithKeyPointer() => true;
+
     /// <summary>Only the look-ups of the game state: no girl, no camera placement.</summary>
     public override void StartLevel() => InitGlobals();
 

@@ -5,9 +5,9 @@ namespace Zell;
 /// <summary>
 /// Turns this frame's actions of the one bindings table into menu commands (arrows, d-pad or
 /// stick move; Tab and Shift+Tab step; Enter, Space or A choose; Esc or B go back; Esc or Start
-/// pause) and remembers which device the player used last, for showing the matching controls.
+/// pause).
 /// </summary>
-public sealed class MenuInput
+public static class MenuInput
 {
     private static readonly (InputAction Action, MenuCommand Command)[] Commands =
     {
@@ -16,16 +16,9 @@ public sealed class MenuInput
         (InputAction.Confirm, MenuCommand.Submit), (InputAction.Cancel, MenuCommand.Cancel), (InputAction.Pause, MenuCommand.Pause),
     };
 
-    /// <summary>The device of the last press or move, for showing the matching controls.</summary>
-    public MenuDevice LastDevice { get; private set; } = MenuDevice.Pointer;
-
     /// <summary>The commands of this frame's presses.</summary>
-    public MenuCommand Read(InputActions actions, InputSnapshot input)
+    public static MenuCommand Read(InputActions actions)
     {
-        if (input.Pointer.Down) LastDevice = MenuDevice.Pointer;
-        if (input.KeysDown.Count > 0) LastDevice = MenuDevice.Keyboard;
-        if (input.Gamepad.Connected && (input.Gamepad.ButtonsDown.Count > 0 || input.Gamepad.LeftStick.Length() >= InputActions.StickThreshold))
-            LastDevice = MenuDevice.Pad;
         var commands = MenuCommand.None;
         foreach (var (action, command) in Commands)
             if (actions.IsPressed(action)) commands |= command;

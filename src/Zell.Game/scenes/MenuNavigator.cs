@@ -9,8 +9,6 @@ namespace Zell;
 /// </summary>
 public sealed class MenuNavigator : Component
 {
-    private readonly MenuInput input = new();
-
     /// <summary>Back (Esc, B); null or false leaves it unused.</summary>
     public Func<bool>? onCancel;
 
@@ -20,12 +18,9 @@ public sealed class MenuNavigator : Component
     /// <summary>Whether the focus moves and submits now (always when unset); in play the keys walk the girl instead.</summary>
     public Func<bool>? focusActive;
 
-    /// <summary>The device the player used last here.</summary>
-    public MenuDevice LastDevice => input.LastDevice;
-
     protected override void Update()
     {
-        var commands = input.Read(Runtime.Gestures.Actions, Runtime.Input);
+        var commands = MenuInput.Read(Runtime.Gestures.Actions);
         if (commands == MenuCommand.None || KeyCapture.Of(Runtime).Active) return;
         if (focusActive?.Invoke() != false) Navigate(commands);
         var cancelled = commands.HasFlag(MenuCommand.Cancel) && onCancel?.Invoke() == true;

@@ -1,3 +1,4 @@
+using Zell.Engine.Input;
 using Zell.Engine.Localization;
 using Zell.Engine.Objects;
 using Zell.Engine.UI;
@@ -20,9 +21,9 @@ public sealed class MenuPrompts : Component
     protected override void Update()
     {
         if (navigator is null || label is null || group is null) return;
-        var device = navigator.LastDevice;
-        group.Alpha = device == MenuDevice.Pointer ? 0f : 1f;
-        var pad = device == MenuDevice.Pad;
+        var device = Runtime.Gestures.LastDevice;
+        group.Alpha = device == InputDevice.Pointer ? 0f : 1f;
+        var pad = device == InputDevice.Pad;
         var bindings = Runtime.Gestures.Actions.Bindings;
         label.Enabled = PromptText.IsShipped(bindings, pad);
         if (!label.Enabled)

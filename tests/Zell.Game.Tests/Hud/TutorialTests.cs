@@ -181,29 +181,44 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_key_glyph_beside_a_hint_follows_the_last_device_used_and_shows_with_the_hand()
+    public void The_hint_shows_the_hand_after_pointer_use_and_the_rebound_key_or_button_in_its_place_after_keys_or_pad()
     {
         var (game, p) = Build();
         using var _ = game;
         var art = game.Runtime.Drawing.Art;
         var glyph = p.Swipe.Owner.Find("Control Glyph")!.GetComponent<TutorialControlGlyph>()!;
         var picture = glyph.GetComponent<SpriteRenderer>()!;
-        Assert.Same(art.Get(TutorialArt.KeyGlyph(Key.Up)), picture.Sprite);
+        var hand = glyph.follow!;
+        game.Runtime.Gestures.Actions.Bindings.Bind(new InputBindings.Binding(InputAction.Up, [Key.I], [GamepadButton.Y], []));
+        p.Swipe.SetPlaying(true);
+        game.StepSeconds(0.5f);
+        Assert.Null(picture.Sprite);
         Assert.Equal(0f, picture.GetAlpha());
+        Assert.True(hand.Enabled);
 
         game.Host.Input.SetGamepadConnected(true);
         game.Host.Input.PressButton(GamepadButton.B);
         game.Step();
         game.Host.Input.ReleaseButton(GamepadButton.B);
         game.Step();
-        Assert.Same(art.Get(TutorialArt.PadGlyph(GamepadButton.DPadUp)), picture.Sprite);
+        Assert.Same(art.Get(TutorialArt.PadGlyph(GamepadButton.Y)), picture.Sprite);
+        Assert.False(hand.Enabled);
 
         game.Host.Input.PressKey(Key.Q);
         game.Step();
         game.Host.Input.ReleaseKey(Key.Q);
-        p.Swipe.SetPlaying(true);
-        game.StepSeconds(0.5f);
-        Assert.Same(art.Get(TutorialArt.KeyGlyph(Key.Up)), picture.Sprite);
+        game.Step();
+        Assert.Same(art.Get(TutorialArt.KeyGlyph(Key.I)), picture.Sprite);
         Assert.Equal(0.8f, picture.GetAlpha(), 2);
+
+        game.Host.Input.MovePointer(new Vector2(300f, 300f));
+        game.Step();
+        Assert.Null(picture.Sprite);
+        Assert.True(hand.Enabled);
+
+        p.Swipe.SetPlaying(false);
+        game.Host.Input.PressKey(Key.Q);
+        game.StepSeconds(0.6f);
+        Assert.Equal(0f, picture.GetAlpha());
     }
 }

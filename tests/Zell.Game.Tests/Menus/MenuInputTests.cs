@@ -9,13 +9,12 @@ namespace Zell.Game.Tests.Menus;
 public class MenuInputTests
 {
     private readonly HeadlessHost host = new(new Runtime());
-    private readonly MenuInput input = new();
 
     /// <summary>One frame through the gesture layer's bindings table, then the menu's reading of it.</summary>
     private MenuCommand Frame()
     {
         host.Step();
-        return input.Read(host.Runtime.Gestures.Actions, host.Runtime.Input);
+        return MenuInput.Read(host.Runtime.Gestures.Actions);
     }
 
     [Theory]
@@ -31,7 +30,7 @@ public class MenuInputTests
         host.Input.PressKey(key);
         Assert.Equal(command, Frame());
         Assert.Equal(MenuCommand.None, Frame());
-        Assert.Equal(MenuDevice.Keyboard, input.LastDevice);
+        Assert.Equal(InputDevice.Keyboard, host.Runtime.Gestures.LastDevice);
     }
 
     [Fact]
@@ -70,7 +69,7 @@ public class MenuInputTests
         host.Input.SetGamepadConnected(true);
         host.Input.PressButton(button);
         Assert.Equal(command, Frame());
-        Assert.Equal(MenuDevice.Pad, input.LastDevice);
+        Assert.Equal(InputDevice.Pad, host.Runtime.Gestures.LastDevice);
     }
 
     [Fact]
