@@ -5,7 +5,7 @@ using Zell.Engine.Art;
 namespace Zell;
 
 /// <summary>
-/// The argument puzzle: the path by the well at dawn behind the two men, a speech bubble with its
+/// The argument puzzle: the mountain path at dawn behind the two men, a speech bubble with its
 /// empty grid of slots, the picture of each man's side cut into tiles (the left man's family
 /// drawing water at the well, the right man's goats drinking at the trough), and the red glow of
 /// anger in the screen's corners.
@@ -189,12 +189,6 @@ public static class ArgumentArt
             b.Close();
         });
         Paint.FillVertical(c, path, 8.2f, Paint.Hex("#c48a57"), 10.8f, Paint.Hex("#96603a"));
-        // The well between them, a little back from the path.
-        c.Save();
-        c.Translate(8.3f, 5.5f);
-        c.Scale(1.05f);
-        MountainArt.DrawWell(c);
-        c.Restore();
         using var haze = Rect(0f, 6f, 19.2f, 2.5f);
         Paint.FillVertical(c, haze, 6f, new SKColor(255, 235, 215, 0), 8.5f, new SKColor(255, 235, 215, 70));
     }

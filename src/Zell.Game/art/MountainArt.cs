@@ -172,7 +172,7 @@ public static class MountainArt
         }
     }
 
-    internal static void DrawWell(SKCanvas c)
+    private static void DrawWell(SKCanvas c)
     {
         // Two posts and a beam with the rope wound on it, over a ring of stones.
         foreach (var x in new[] { 0.35f, 2.25f })

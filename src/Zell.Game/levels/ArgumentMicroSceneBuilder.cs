@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
 using Zell.Engine.Objects;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
-using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 
 namespace Zell;
@@ -24,7 +23,7 @@ public static class DownMountainSceneBuilder
     /// <summary>The wall the quarrel makes across the path: she cannot get past the men before the puzzle.</summary>
     public const float BlockX = 29.2f;
 
-    public const float RespawnX = 34.6f;
+    public const float RespawnX = 33.4f;
 
     public static readonly AreaLayout Layout = new()
     {

@@ -1,5 +1,4 @@
 using Kestrelfen.Loomcraft;
-using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Game.Tests.Harness;
 
 namespace Zell.Game.Tests.Mountain;

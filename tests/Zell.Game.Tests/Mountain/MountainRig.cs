@@ -1,7 +1,5 @@
 using System.Numerics;
-using Kestrelfen.Loomcraft;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
-using Zell.Engine.Input;
 using Zell.Engine.Scenes;
 using Zell.Game.Tests.Areas;
 using Zell.Game.Tests.Harness;
@@ -74,14 +72,7 @@ internal sealed class MountainRig : IDisposable
         return SceneNamed(scene)!.FindComponent<T>()!;
     }
 
-    public void WalkUntil(int dir, Func<bool> done, string what)
-    {
-        var key = dir > 0 ? Key.Right : Key.Left;
-        Game.Host.Input.PressKey(key);
-        Game.StepUntil(done, 60 * 40, what);
-        Game.Host.Input.ReleaseKey(key);
-        Game.Step();
-    }
+    public void WalkUntil(int dir, Func<bool> done, string what) => WalkRig.WalkUntil(Game, dir, done, what);
 
     /// <summary>Drags a tile from where it lies to a world point and lets go there.</summary>
     public void DragPiece(PuzzlePiece piece, Vector2 to) => Game.DragWorld(piece.Owner.Position, to, 10);

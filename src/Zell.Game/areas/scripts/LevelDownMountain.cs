@@ -67,6 +67,8 @@ public sealed class LevelDownMountain : WaterLevel
         if (Globals is { } globals) globals.currSessionData.timeOfDay = (int)Globals.DayState.MORNING;
         if (player is not null && respawnPt is not null) player.Owner.Position = respawnPt.Position;
         player?.SetCursorToMe(1, 0.05f);
+        // The camera opens on her where she now stands, not where the area starts.
+        UpdateCamera(true);
         Globals.PlayMusicCrossfaded(Globals.SUNRISE_MUSIC_NAME, 0.5f);
         yield return TransIn();
         ArmVOTriggers(1);
