@@ -48,6 +48,10 @@ public class DescentTests
 
         var level = rig.WaitForDescent();
         Assert.False(rig.Session.beatCurrentMinigame, "the descent's fade-in clears the flag");
+        var analytics = (RecordingAnalyticsService)rig.Game.Runtime.Services.Get<IAnalyticsService>()!;
+        var minigameEvents = analytics.Events.Where(e => e.Name.StartsWith("minigame_", StringComparison.Ordinal))
+            .Select(e => e.Name + " " + e.Parameters.First().Value).ToList();
+        Assert.Equal(["minigame_started ArgumentMicro", "minigame_completed ArgumentMicro"], minigameEvents);
         Assert.Equal(DownMountainSceneBuilder.RespawnX, rig.X, 1);
         Assert.False(level.arguerObject!.Find(LevelDownMountain.LOOK_NAME)!.ActiveSelf);
         Assert.Equal(new[] { false, true, false, false }, level.shouldPlayVOs);
@@ -118,5 +122,21 @@ public class DescentTests
             player.Entries.Select(e => (e.Scene, e.Visit)));
         Assert.StartsWith("the day stops before HyenaScene2", player.Outcome.Message);
         Assert.True(Globals.GetInstance(harness.Runtime)!.currGlobalData.BoolValue(Globals.RATING_SHOWN_AFTER_ARGUMENT_BOOL));
+    }
+
+    [Fact]
+    public void Skipping_the_puzzle_counts_it_as_beaten_and_the_men_shake_hands_as_after_a_win()
+    {
+        using var rig = new MountainRig();
+        var puzzle = rig.EnterPuzzle();
+        var hud = Assert.IsType<HUD>(puzzle.hud);
+        rig.Game.StepSeconds(1f);
+        rig.Game.Tap(Hud.HudStage.CentreOf(hud.skipSceneButton!.Owner));
+
+        var level = rig.WaitForDescent();
+        Assert.Equal(DownMountainSceneBuilder.RespawnX, rig.X, 1);
+        Assert.Equal("handshake_b", level.rightArguer!.currAnimationName);
+        Assert.Equal(MountainRig.WayOut, rig.Session.currSceneIndex);
+        rig.Game.AssertNoErrors();
     }
 }
