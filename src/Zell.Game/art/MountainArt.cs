@@ -6,8 +6,8 @@ namespace Zell;
 
 /// <summary>
 /// The mountain descent: the rock face the path has come down, the valley far below with the
-/// village's roofs and the plain beyond, stone steps dropping away, boulders and the old well
-/// with its one rope, and the two men who quarrel over it.
+/// village's roofs and the plain beyond, a cave the path tunnels through, stone steps dropping
+/// away, boulders and the old well with its one rope, and the two men who quarrel over it.
 /// </summary>
 public static class MountainArt
 {
@@ -17,6 +17,8 @@ public static class MountainArt
     public const string Rock = "mountain/rock";
     public const string Scree = "mountain/scree";
     public const string Well = "mountain/well";
+    public const string CaveBack = "mountain/cave-back";
+    public const string CaveRock = "mountain/cave-rock";
     public const string Atlas = "mountain";
 
     /// <summary>The man who says the rope is his because his family drinks first: a rust shirt and a white cap.</summary>
@@ -54,6 +56,8 @@ public static class MountainArt
         art.Register(new VectorArt(Rock, new Vector2(2.2f, 1.7f), new Vector2(0.5f, 0.05f), DrawRock, Atlas));
         art.Register(new VectorArt(Scree, new Vector2(2.4f, 0.6f), new Vector2(0.5f, 0.3f), DrawScree, Atlas));
         art.Register(new VectorArt(Well, new Vector2(2.6f, 2.9f), new Vector2(0.5f, 0.04f), DrawWell, Atlas));
+        art.Register(new VectorArt(CaveBack, new Vector2(5.2f, 3.4f), new Vector2(0.5f, 0.03f), DrawCaveBack, Atlas));
+        art.Register(new VectorArt(CaveRock, new Vector2(6f, 4.2f), new Vector2(0.5f, 0.05f), DrawCaveRock, Atlas));
     }
 
     /// <summary>A stone with a lit top and a shadowed base, as the path's rocks are drawn.</summary>
@@ -99,6 +103,56 @@ public static class MountainArt
                 using var blade = Shapes.Build(b => { b.MoveTo(x - 0.5f + k * 0.3f, y); b.QuadTo(x - 0.55f + k * 0.3f, y - 0.25f, x - 0.35f + k * 0.3f, y - 0.4f); });
                 Paint.Stroke(c, blade, Paint.Hex("#c8a85a"), 0.05f);
             }
+    }
+
+    /// <summary>The cave's inside behind the path: dark rock lit a little from its two mouths.</summary>
+    private static void DrawCaveBack(SKCanvas c)
+    {
+        using var hollow = Shapes.Build(b =>
+        {
+            b.MoveTo(0.1f, 3.4f);
+            b.CubicTo(0.2f, 1.6f, 1.2f, 0.2f, 2.6f, 0.15f);
+            b.CubicTo(4.0f, 0.2f, 5.0f, 1.6f, 5.1f, 3.4f);
+            b.Close();
+        });
+        Paint.FillVertical(c, hollow, 0.1f, Paint.Hex("#3b2b26"), 3.4f, Paint.Hex("#5a4136"));
+        Paint.Glow(c, 0.3f, 2.7f, 1.3f, new SKColor(255, 214, 170, 90), new SKColor(255, 214, 170, 0));
+        Paint.Glow(c, 4.9f, 2.7f, 1.3f, new SKColor(255, 214, 170, 90), new SKColor(255, 214, 170, 0));
+        for (var i = 0; i < 5; i++)
+        {
+            using var drip = Shapes.Build(b => { b.MoveTo(1.3f + i * 0.65f, 0.5f + (i % 2) * 0.1f); b.LineTo(1.36f + i * 0.65f, 0.85f + (i % 3) * 0.1f); });
+            Paint.Stroke(c, drip, new SKColor(120, 96, 84, 120), 0.05f);
+        }
+    }
+
+    /// <summary>The rock the path tunnels through, in front of the girl: an arch of stone with a lit face.</summary>
+    private static void DrawCaveRock(SKCanvas c)
+    {
+        using var rock = Shapes.Build(b =>
+        {
+            b.MoveTo(0f, 4.2f);
+            b.CubicTo(0.05f, 2.6f, 0.5f, 0.9f, 1.6f, 0.45f);
+            b.CubicTo(2.6f, 0.05f, 3.8f, 0.1f, 4.6f, 0.55f);
+            b.CubicTo(5.5f, 1.1f, 5.95f, 2.6f, 6f, 4.2f);
+            b.Close();
+        });
+        Paint.FillLinear(c, rock, new SKPoint(0.5f, 0.3f), new SKPoint(5f, 4.2f), new[] { Paint.Hex("#b39684"), Paint.Hex("#8f7261"), Paint.Hex("#6a5144") });
+        (float X, float Y, float Rx, float Ry)[] faces = { (1.6f, 1.4f, 0.9f, 0.5f), (3.6f, 1.0f, 1.1f, 0.45f), (4.6f, 2.5f, 0.8f, 0.6f), (1.2f, 3.0f, 0.7f, 0.5f) };
+        foreach (var (x, y, rx, ry) in faces)
+        {
+            using var face = Stone(x, y, rx, ry, 0.05f);
+            Paint.Fill(c, face, new SKColor(255, 238, 220, 36));
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            using var crack = Shapes.Build(b => { b.MoveTo(1f + i * 1.3f, 1f + (i % 2) * 0.6f); b.LineTo(1.2f + i * 1.3f, 1.7f + (i % 2) * 0.6f); b.LineTo(1.1f + i * 1.3f, 2.4f); });
+            Paint.Stroke(c, crack, new SKColor(70, 48, 40, 110), 0.05f);
+        }
+        for (var k = 0; k < 5; k++)
+        {
+            using var blade = Shapes.Build(b => { b.MoveTo(2.2f + k * 0.28f, 0.32f); b.QuadTo(2.15f + k * 0.28f, 0.05f, 2.35f + k * 0.28f, -0.1f); });
+            Paint.Stroke(c, blade, Paint.Hex("#c8a85a"), 0.05f);
+        }
     }
 
     private static void DrawValley(SKCanvas c)

@@ -2,13 +2,14 @@ using System.Numerics;
 using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
+using Zell.Engine.Physics;
 using Zell.Engine.Scenes;
 
 namespace Zell;
 
 /// <summary>
 /// The path down the mountain: the rock face she has come down on the left, the valley and the
-/// village far below, stone steps, boulders and scree, and halfway down the old well where two
+/// village far below, a cave the path tunnels through, stone steps, boulders and scree, and halfway down the old well where two
 /// men stand across the way, quarrelling over its rope. On the way home the two of them work the
 /// rope together at the well, off the path (shown by the way-home script).
 /// </summary>
@@ -24,6 +25,11 @@ public static class DownMountainSceneBuilder
     public const float BlockX = 29.2f;
 
     public const float RespawnX = 33.4f;
+
+    /// <summary>The cave the path passes through, and its width.</summary>
+    public const float CaveX = 16.5f;
+
+    public const float CaveWidth = 4.2f;
 
     public static readonly AreaLayout Layout = new()
     {
@@ -41,8 +47,9 @@ public static class DownMountainSceneBuilder
         [
             new(MountainArt.Rock, new Vector2(5.5f, -0.3f), SortingLayers.Default, 2),
             new(MountainArt.Steps, new Vector2(9.5f, -0.3f), SortingLayers.Default, 1),
-            new(SavannaPropsArt.Euphorbia, new Vector2(13f, -0.25f), SortingLayers.Default, 1, 0.85f),
-            new(MountainArt.Scree, new Vector2(16.5f, -0.2f), SortingLayers.Default, 3),
+            new(SavannaPropsArt.Euphorbia, new Vector2(12.4f, -0.25f), SortingLayers.Default, 1, 0.85f),
+            new(MountainArt.CaveBack, new Vector2(CaveX, -0.2f), SortingLayers.Default, 1),
+            new(MountainArt.Scree, new Vector2(20.2f, -0.2f), SortingLayers.Default, 3),
             new(MountainArt.Rock, new Vector2(21f, -0.3f), SortingLayers.Default, 2, 0.8f, FlipX: true),
             new(MountainArt.Steps, new Vector2(24.5f, -0.3f), SortingLayers.Default, 1, 0.9f),
             new(MountainArt.Well, new Vector2(WellX, -0.25f), SortingLayers.Default, 1),
@@ -75,7 +82,23 @@ public static class DownMountainSceneBuilder
         level.leftArguer = Man(arguers, "Left Arguer", MountainArt.ArguerA, LeftManX, "angry_a", flip: false);
         level.rightArguer = Man(arguers, "Right Arguer", MountainArt.ArguerB, RightManX, "angry_b", flip: true);
         level.respawnPt = WalkPieceTemplates.Marker(world, "RespawnPt", new Vector2(RespawnX, Layout.GroundY));
+        Cave(world);
         level.wellWorkers = RopeTogether(world);
+    }
+
+    /// <summary>The rock in front of the cave passage, over the girl, with the stretch it hides as its box.</summary>
+    private static void Cave(SceneObject world)
+    {
+        var rock = SpriteObjects.Create(world, "CaveFront", MountainArt.CaveRock, new Vector2(CaveX, -0.35f), SortingLayers.Foreground, 1);
+        rock.Layer = GameLayers.PlayerSensorRegion;
+        rock.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
+        rock.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector2(CaveWidth, 3f);
+            c.Offset = new Vector2(0f, 1.85f);
+            c.IsTrigger = true;
+        });
+        rock.AddComponent<CaveFront>();
     }
 
     private static PimSkeletonController Man(SceneObject parent, string name, HumanoidLook look, float x, string animation, bool flip)

@@ -139,4 +139,26 @@ public class DescentTests
         Assert.Equal(MountainRig.WayOut, rig.Session.currSceneIndex);
         rig.Game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_rock_in_front_of_the_cave_turns_see_through_while_she_is_inside_and_solid_again_once_she_is_out()
+    {
+        using var rig = new MountainRig();
+        rig.EnterDescent(MountainRig.WayOut);
+        var cave = rig.SceneNamed(DownMountainSceneBuilder.SceneName)!.FindComponent<CaveFront>()!;
+        var rock = cave.myRenderer!;
+        Assert.Equal(1f, rock.Color.A);
+
+        rig.WalkUntil(1, () => rig.X >= DownMountainSceneBuilder.CaveX, "inside the cave");
+        rig.Game.StepSeconds(0.2f);
+        Assert.InRange(rock.Color.A, 0.25f, 0.8f);
+        rig.Game.StepSeconds(0.5f);
+        Assert.Equal(CaveFront.INSIDE_ALPHA, rock.Color.A, 3);
+
+        rig.WalkUntil(1, () => rig.X >= DownMountainSceneBuilder.CaveX + DownMountainSceneBuilder.CaveWidth / 2f + 0.2f, "out of the cave");
+        rig.Game.StepSeconds(0.1f);
+        Assert.InRange(rock.Color.A, 0.26f, 0.99f);
+        rig.Game.StepSeconds(0.4f);
+        Assert.Equal(1f, rock.Color.A, 3);
+    }
 }
