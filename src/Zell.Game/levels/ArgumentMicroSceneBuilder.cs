@@ -46,7 +46,7 @@ public static class ArgumentMicroSceneBuilder
         var art = scene.Runtime.Drawing.Art;
         ArgumentArt.Ensure(art);
         var level = MicrogameTemplate.Build<MicroArgument>(scene, slots, Color.FromHex("#f3c9a2"), VoiceoverLine);
-        SFXGroupTemplate.Build(level.Owner, "SFX", MicroArgument.FIT_SOUND);
+        SFXGroupTemplate.Build(level.Owner, "SFX", MicroArgument.FIT_SOUND, MicroArgument.PICK_UP_SOUND);
 
         var world = scene.CreateObject("World");
         SpriteObjects.Create(world, "Backdrop", ArgumentArt.Backdrop, Vector2.Zero, SortingLayers.Background, BackdropOrder);

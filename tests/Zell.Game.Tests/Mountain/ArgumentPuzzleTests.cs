@@ -1,3 +1,4 @@
+using Kestrelfen.Loomcraft;
 using System.Numerics;
 using Zell.Engine.Drawing;
 using Zell.Engine.Physics;
@@ -61,6 +62,7 @@ public class ArgumentPuzzleTests
         var target = slot + new Vector2(offset, 0f);
 
         rig.DragPiece(piece, target);
+        Assert.Equal(fits, puzzle.GetSFXPlayer()!.sfxList.Any(a => a.IsPlaying && a.Owner.Name == MicroArgument.FIT_SOUND));
         rig.Game.StepSeconds(1.5f);
 
         Assert.Equal(fits, piece.IsInPlace());
@@ -106,8 +108,10 @@ public class ArgumentPuzzleTests
         var renderer = piece.GetComponent<SpriteRenderer>()!;
         var start = piece.Owner.Position;
 
+        var sounds = puzzle.GetSFXPlayer()!;
         rig.Game.Press(rig.Game.WorldToScreen(start));
         Assert.Same(piece, puzzle.draggedObject);
+        Assert.Equal([MicroArgument.PICK_UP_SOUND], sounds.sfxList.Where(a => a.IsPlaying).Select(a => a.Owner.Name));
         Assert.Equal(PuzzlePiece.startSortOrder + 1, renderer.SortingOrder);
         rig.Game.Host.Input.MovePointer(rig.Game.WorldToScreen(new Vector2(9.5f, start.Y)));
         rig.Game.Step();

@@ -17,6 +17,7 @@ public sealed class MicroArgument : MicrogameLevel
     public const string PARENT_SCENE = "DownMountainScene";
     public const string HINT_KEY = "t_hint_argument";
     public const string FIT_SOUND = "fit";
+    public const string PICK_UP_SOUND = "pick_up";
 
     public PuzzlePiece? draggedObject;
     public Vector2 canStartDragPos;
@@ -62,6 +63,7 @@ public sealed class MicroArgument : MicrogameLevel
         {
             draggedObject = picked;
             picked.PieceGrabbed();
+            PlaySound(PICK_UP_SOUND);
             mouseStartDragPos = GetWorldMouseXY();
             canStartDragPos = picked.Owner.Position;
         }
@@ -81,19 +83,19 @@ public sealed class MicroArgument : MicrogameLevel
         piece.PieceDropped();
         if (topBubble?.PieceDropped(piece) == true)
         {
-            PlayFit();
+            PlaySound(FIT_SOUND);
             leftPerson?.SetCompletionLevel(topBubble.GetCompletion());
         }
         else if (botBubble?.PieceDropped(piece) == true)
         {
-            PlayFit();
+            PlaySound(FIT_SOUND);
             rightPerson?.SetCompletionLevel(botBubble.GetCompletion());
         }
         if (topBubble?.IsFinished() == true && botBubble?.IsFinished() == true) StartScript(WinLevel());
         draggedObject = null;
     }
 
-    private void PlayFit() => this.GetSFXPlayer()?.PlaySFX(FIT_SOUND);
+    private void PlaySound(string name) => this.GetSFXPlayer()?.PlaySFX(name);
 
     public override IEnumerator FirstVisitScript()
     {
