@@ -1,5 +1,5 @@
-using Kestrelfen.Loomcraft;
 using System.Numerics;
+using Kestrelfen.Loomcraft;
 using Zell.Engine.Drawing;
 using Zell.Engine.Physics;
 
