@@ -19,6 +19,9 @@ public static class AutoplayCatalog
         // The school's visits leave for a microgame and come back, so they are not among the walks' crossings.
         (SchoolSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new SchoolStrategy(0))),
         (SchoolSceneBuilder.SceneName, 1, () => new ScriptedAreaStrategy(new SchoolStrategy(1))),
+        (ArgumentMicroSceneBuilder.SceneName, EVERY_VISIT, () => new ArgumentMicroStrategy()),
+        // The descent's way out leaves through the men's puzzle and comes back to it: not a walk from exit to exit.
+        (DownMountainSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new DownMountainStrategy(0))),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>

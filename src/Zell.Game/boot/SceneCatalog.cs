@@ -24,6 +24,8 @@ public static class SceneCatalog
         (AfternoonWalkSceneBuilder.SceneName, AfternoonWalkSceneBuilder.Build),
         (SchoolSceneBuilder.SceneName, SchoolSceneBuilder.Build),
         (SoccerMicroSceneBuilder.SceneName, SoccerMicroSceneBuilder.Build),
+        (DownMountainSceneBuilder.SceneName, DownMountainSceneBuilder.Build),
+        (ArgumentMicroSceneBuilder.SceneName, ArgumentMicroSceneBuilder.Build),
         .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
     ];
 

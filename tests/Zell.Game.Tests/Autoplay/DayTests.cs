@@ -36,10 +36,14 @@ public class DayTests
         var wholeDay = built.Count == Order.Count;
         var expected = Opening.Select(name => (name, -1)).Concat(built);
         if (wholeDay) expected = expected.Concat([(SceneNames.EndingCredits, -1), (SceneNames.MainMenu, -1)]);
-        // Microgames come and go between the steps; the day's order is that of everything else.
+        // Microgames come and go between the steps, and an area is entered again after its microgame;
+        // the day's order is that of everything else, each step once.
         var played = player.Entries.Where(e => Opening.Contains(e.Scene) || Order.Exists(s => s.sceneName == e.Scene) || e.Scene == SceneNames.EndingCredits)
-            .Select(e => (e.Scene, e.Visit));
-        Assert.Equal(expected, played);
+            .Select(e => (e.Scene, e.Visit)).ToList();
+        var microgameReturns = played.Where((e, i) => i > 0 && played[i - 1] == e).Count();
+        Assert.Equal(expected, played.Where((e, i) => i == 0 || played[i - 1] != e));
+        var microgames = player.Entries.Count(e => !Opening.Contains(e.Scene) && !Order.Exists(s => s.sceneName == e.Scene) && e.Scene != SceneNames.EndingCredits);
+        Assert.Equal(microgames, microgameReturns);
         Assert.Contains(wholeDay ? "ended back in MainMenu" : $"stops before {Order[built.Count].sceneName} (step {built.Count},", player.Outcome.Message);
 
         var globals = Globals.GetInstance(harness.Runtime)!;

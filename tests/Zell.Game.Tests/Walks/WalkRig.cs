@@ -52,13 +52,15 @@ internal sealed class WalkRig : IDisposable
     }
 
     /// <summary>Holds a walk key until the condition holds.</summary>
-    public void WalkUntil(int dir, Func<bool> done, string what)
+    public void WalkUntil(int dir, Func<bool> done, string what) => WalkUntil(Game, dir, done, what);
+
+    public static void WalkUntil(GameHarness game, int dir, Func<bool> done, string what)
     {
         var key = dir > 0 ? Key.Right : Key.Left;
-        Game.Host.Input.PressKey(key);
-        Game.StepUntil(done, 60 * 40, what);
-        Game.Host.Input.ReleaseKey(key);
-        Game.Step();
+        game.Host.Input.PressKey(key);
+        game.StepUntil(done, 60 * 40, what);
+        game.Host.Input.ReleaseKey(key);
+        game.Step();
     }
 
     /// <summary>At an arrow: holds the jump key for <paramref name="frames"/>, lets go and waits until she has landed.</summary>

@@ -8,6 +8,7 @@ public static class AreaStrategies
     [
         new MorningWalkOutStrategy(),
         new MorningWalkHomeStrategy(),
+        new DownMountainStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
         new AfternoonWalkStrategy(0),
