@@ -12,9 +12,16 @@ internal static class OggStreamCheck
 {
     internal const int PageHeaderBytes = 27;
     private const int CommentPacket = 1;
+
+    /// <summary>The packet types of the identification, comment and setup headers, in their order.</summary>
+    private static readonly byte[] HeaderTypes = [1, 3, 5];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    /// <summary>Throws when a page claims more than <paramref name="sampleLimit"/> samples or the comment header claims more bytes than the file has.</summary>
+    /// <summary>
+    /// Throws when a page claims more than <paramref name="sampleLimit"/> samples, when the three
+    /// headers (identification, comment, setup) do not come whole from good pages, or when the
+    /// comment header claims more bytes than the file has.
+    /// </summary>
     internal static void Check(byte[] bytes, long sampleLimit)
     {
         CheckSamplePositions(bytes, sampleLimit);
@@ -23,7 +30,7 @@ internal static class OggStreamCheck
         foreach (var page in Pages(bytes))
         {
             serial ??= BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(page + 14));
-            if (packets.Count > CommentPacket + 1 || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(page + 14)) != serial) continue;
+            if (packets.Count > HeaderTypes.Length || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(page + 14)) != serial) continue;
             var segments = bytes[page + 26];
             var body = page + PageHeaderBytes + segments;
             for (var s = 0; s < segments; s++)
@@ -35,6 +42,18 @@ internal static class OggStreamCheck
             }
         }
         if (packets.Count > CommentPacket) CheckComments(packets[CommentPacket].ToArray(), bytes.Length);
+        CheckHeaders(packets);
+    }
+
+    /// <summary>A decoder handed a file whose headers are cut or out of order may search it forever: such a file is refused.</summary>
+    private static void CheckHeaders(List<List<byte>> packets)
+    {
+        for (var i = 0; i < HeaderTypes.Length; i++)
+        {
+            var whole = i < packets.Count - 1;
+            if (!whole || packets[i].Count < 7 || packets[i][0] != HeaderTypes[i] || !packets[i].Skip(1).Take(6).SequenceEqual("vorbis"u8.ToArray()))
+                throw new InvalidDataException("The file's Vorbis headers are damaged or missing.");
+        }
     }
 
     /// <summary>Every place a page may start counts, whatever its checksum: positions are also read when seeking.</summary>

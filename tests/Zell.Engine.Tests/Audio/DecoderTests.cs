@@ -67,6 +67,30 @@ public class DecoderTests
         Assert.Equal(660, Signal.ZeroCrossingFrequency(right, clip.SampleRate), 0);
     }
 
+    /// <summary>Damage inside the header pages: bytes cut out of the setup header (a decoder once searched such a file forever), one flipped byte, the first page gone.</summary>
+    [Theory]
+    [InlineData(298, 1179, -1)]
+    [InlineData(0, 0, 400)]
+    [InlineData(0, 58, -1)]
+    public async Task Ogg_file_with_damaged_headers_is_refused_naming_it(int cutAt, int cutLength, int flipAt)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Files", "tone.ogg")).ToList();
+        bytes.RemoveRange(cutAt, cutLength);
+        if (flipAt >= 0) bytes[flipAt] ^= 0x5a;
+        var path = Path.Combine(Path.GetTempPath(), $"zell-damaged-{Environment.ProcessId}-{cutAt}-{flipAt}.ogg");
+        File.WriteAllBytes(path, bytes.ToArray());
+        try
+        {
+            // A hang guard only: a sound decoder that searches the file forever fails here instead of stalling the run.
+            var refused = await Assert.ThrowsAsync<InvalidDataException>(() => Task.Run(() => AudioFiles.Load(path)).WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.Contains(Path.GetFileName(path), refused.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static byte[] Wav(int format, int bits, int channels, int rate, float[] samples)
     {
         var bytesPerSample = bits / 8;
