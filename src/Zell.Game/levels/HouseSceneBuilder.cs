@@ -66,7 +66,7 @@ public static class HouseSceneBuilder
         HomeProps.Sprite(morning, "Door Light", HomeArt.DoorLight, new Vector2(DoorX - 1.6f, -0.55f), SortingLayers.Default, 2);
         var rightSide = HomeProps.Sprite(morning, "Table Right Side", HomeArt.MorningBowl, new Vector2(RightTableX + 0.3f, TableTop), SortingLayers.Default, 4);
         HomeProps.Sprite(evening, "Lamp", HomeArt.Lamp, new Vector2(RightTableX - 0.45f, TableTop), SortingLayers.Default, 4);
-        HomeProps.Sprite(evening, "Lamp Glow", HomeArt.LampGlow, new Vector2(RightTableX - 0.45f, 1.1f), SortingLayers.Foreground, 0, 2.2f);
+        HomeProps.Sprite(evening, "Lamp Glow", HomeArt.LampGlow, new Vector2(RightTableX - 0.45f, 1.1f), SortingLayers.Foreground, 0, 1.1f);
 
         var coffee = HomeProps.Group(room, "Coffee Objects");
         var bedThings = HomeProps.ActionTarget(coffee, "Bed Coffee", new Vector2(BedX + 0.5f, 0.72f), new Vector2(2.4f, 1.6f), HomeArt.CoffeeBag, 6,
