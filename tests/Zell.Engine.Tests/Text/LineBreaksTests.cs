@@ -7,10 +7,13 @@ public class LineBreaksTests
     [Theory]
     [InlineData("short words stay", 40, "short words stay")]
     [InlineData("one two three four", 9, "one two\nthree\nfour")]
+    [InlineData("I passed the school, and slowed down at the window.", 40, "I passed the school, and\nslowed down at the window.")]
+    [InlineData("ab cd ef", 5, "ab\ncd ef")]
     [InlineData("exactly nine", 12, "exactly nine")]
     [InlineData("a unbreakableword b", 5, "a\nunbreakableword\nb")]
     [InlineData("kept\nbreak then more words", 10, "kept\nbreak then\nmore words")]
     [InlineData("ça déjà où été", 7, "ça déjà\noù été")]
+    [InlineData("a bb ccc dddd eeeee", 8, "a bb ccc\ndddd\neeeee")]
     [InlineData("anything", 0, "anything")]
     public void Spaces_become_line_breaks_so_no_line_is_longer_than_allowed(string text, int max, string expected) =>
         Assert.Equal(expected, LineBreaks.AtMost(text, max));
