@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zell.Engine.Input;
 using Zell.Engine.Localization;
 using Zell.Engine.Objects;
 using Zell.Engine.Text;
@@ -11,7 +12,8 @@ namespace Zell;
 /// <summary>
 /// The hint bar: a help button comes up when a hint is handed in; a tap unrolls the pill to the
 /// width of the hint and fades the text in, another tap rolls it back. A new hint handed in while
-/// one is shown rolls the bar back first; the new text shows on the next tap. In a right-to-left
+/// one is shown rolls the bar back first; the new text shows on the next tap. After keyboard or
+/// controller use the message names the player's keys or buttons (<see cref="HintText"/>). In a right-to-left
 /// language the close mark sits on the help button, where the message ends, and the message
 /// starts beyond it.
 /// </summary>
@@ -43,6 +45,7 @@ public sealed class HelpBar : Component
 
     private Graphic? backingGraphic;
     private float messageX;
+    private (InputDevice Device, string Language)? shownFor;
 
     protected override void Awake()
     {
@@ -83,6 +86,7 @@ public sealed class HelpBar : Component
         }
         // While nothing is shown the bar's corner takes no presses: they belong to the world.
         if (backingGraphic is not null) backingGraphic.RaycastTarget = helpState != HelpButtonState.DISABLED;
+        if (shownFor is not null && shownFor != (Runtime.Gestures.LastDevice, Runtime.UI.Localization.CurrentLanguage)) ShowMessageForDevice();
         UpdateState();
     }
 
@@ -124,6 +128,22 @@ public sealed class HelpBar : Component
 
     public float GetMessageWidth() => hintMessageText?.RenderedBounds.Width ?? 0f;
 
+    /// <summary>Puts the message in the words of the device used last; a message already unrolled takes its new width at once.</summary>
+    private void ShowMessageForDevice()
+    {
+        if (localizer is null || hintMessageText is null) return;
+        var device = Runtime.Gestures.LastDevice;
+        var terms = Runtime.UI.Localization;
+        var composed = HintText.ForDevice(terms, Runtime.Gestures.Actions.Bindings, localizer.Key, device);
+        // The label's own term comes back when it is enabled again.
+        localizer.Enabled = composed is null;
+        if (composed is not null) hintMessageText.Text = composed;
+        hintMessageText.Rebuild();
+        if (helpState == HelpButtonState.HINT_DISPLAYED && roundedBar is not null)
+            roundedBar.SetFillLength(GetMessageWidth() + (RightToLeft() ? RIGHT_TO_LEFT_MESSAGE_SHIFT : 0f));
+        shownFor = (device, terms.CurrentLanguage);
+    }
+
     private bool RightToLeft() => LanguageScripts.IsRightToLeft(Runtime.UI.Localization.CurrentLanguage);
 
     public IEnumerator ShowHelpButton()
@@ -146,7 +166,7 @@ public sealed class HelpBar : Component
         BeginTransition();
         Globals.GetInstance(Runtime)?.analyticsManager?.HintButtonClicked(nextHintKey);
         if (localizer is not null) localizer.Key = nextHintKey;
-        hintMessageText?.Rebuild();
+        ShowMessageForDevice();
         var target = roundedBar?.CalcFillForLength(GetMessageWidth() + (RightToLeft() ? RIGHT_TO_LEFT_MESSAGE_SHIFT : 0f)) ?? 0f;
         Fade(helpText, 0f);
         yield return TweenFill(target);

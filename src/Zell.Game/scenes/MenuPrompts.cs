@@ -14,13 +14,12 @@ public sealed class MenuPrompts : Component
     public const string KEYS_TERM = "t_prompt_keys";
     public const string PAD_TERM = "t_prompt_pad";
 
-    public MenuNavigator? navigator;
     public Localize? label;
     public CanvasGroup? group;
 
     protected override void Update()
     {
-        if (navigator is null || label is null || group is null) return;
+        if (label is null || group is null) return;
         var device = Runtime.Gestures.LastDevice;
         group.Alpha = device == InputDevice.Pointer ? 0f : 1f;
         var pad = device == InputDevice.Pad;

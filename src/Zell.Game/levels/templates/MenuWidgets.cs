@@ -90,8 +90,8 @@ public static class MenuWidgets
         return image;
     }
 
-    /// <summary>The controls line in the top-left corner, following the navigator's device.</summary>
-    public static MenuPrompts Prompts(SceneObject canvas, MenuNavigator navigator)
+    /// <summary>The controls line in the top-left corner, for the device the player used last.</summary>
+    public static MenuPrompts Prompts(SceneObject canvas)
     {
         var size = new Vector2(760, 60);
         var obj = canvas.CreateChild("Prompts");
@@ -111,7 +111,6 @@ public static class MenuWidgets
         text.RaycastTarget = false;
         return obj.AddComponent<MenuPrompts>(p =>
         {
-            p.navigator = navigator;
             p.label = text.Owner.GetComponent<Localize>();
             p.group = group;
         });
