@@ -165,6 +165,9 @@ public class PauseTests
         Assert.True(stage.Hud.SettingsOpen());
         Assert.Equal(1f, prompts.group!.Alpha);
         Assert.Equal(MenuPrompts.KEYS_TERM, prompts.label!.Key);
+        var lineWidth = prompts.label.GetComponent<RichText>()!.RenderedBounds.Width;
+        var plateWidth = prompts.plate!.RectTransform.Size.X;
+        Assert.InRange(plateWidth, lineWidth + MenuPrompts.PLATE_PADDING, lineWidth + MenuPrompts.PLATE_PADDING + MenuPrompts.PLATE_STEP);
 
         Pad(stage, GamepadButton.DPadDown);
         Assert.Equal(MenuPrompts.PAD_TERM, prompts.label.Key);
