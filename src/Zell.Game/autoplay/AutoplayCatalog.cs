@@ -15,6 +15,10 @@ public static class AutoplayCatalog
     {
         (SceneNames.MainMenu, EVERY_VISIT, () => new MainMenuStrategy()),
         (MathMicroSceneBuilder.SceneName, EVERY_VISIT, () => new MathMicroStrategy()),
+        (SoccerMicroSceneBuilder.SceneName, EVERY_VISIT, () => new SoccerMicroStrategy()),
+        // The school's visits leave for a microgame and come back, so they are not among the walks' crossings.
+        (SchoolSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new SchoolStrategy(0))),
+        (SchoolSceneBuilder.SceneName, 1, () => new ScriptedAreaStrategy(new SchoolStrategy(1))),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>

@@ -22,6 +22,8 @@ public static class SceneCatalog
         (MorningWalkSceneBuilder.SceneName, MorningWalkSceneBuilder.Build),
         (NoonWalkSceneBuilder.SceneName, NoonWalkSceneBuilder.Build),
         (AfternoonWalkSceneBuilder.SceneName, AfternoonWalkSceneBuilder.Build),
+        (SchoolSceneBuilder.SceneName, SchoolSceneBuilder.Build),
+        (SoccerMicroSceneBuilder.SceneName, SoccerMicroSceneBuilder.Build),
         .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
     ];
 

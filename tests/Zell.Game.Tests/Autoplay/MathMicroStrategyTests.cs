@@ -27,12 +27,12 @@ public class MathMicroStrategyTests
     public void The_slate_is_won_through_taps_on_the_pads_and_the_game_returns_to_the_school()
     {
         using var harness = new GameHarness(startScene: MathMicroSceneBuilder.SceneName);
-        var player = new AutoPlayer(harness.Runtime);
+        var player = new AutoPlayer(harness.Runtime, untilScene: SchoolSceneBuilder.SceneName);
         player.Attach();
         harness.StepUntil(() => player.Outcome is not null, 60 * 90, "the slate played");
         harness.AssertNoErrors();
         Assert.True(player.Outcome!.Succeeded, player.Outcome.Message);
-        Assert.StartsWith("the day stops before SchoolScene", player.Outcome.Message);
+        Assert.Equal("reached SchoolScene", player.Outcome.Message);
         Assert.True(Globals.GetInstance(harness.Runtime)!.currSessionData.beatCurrentMinigame);
     }
 }

@@ -17,18 +17,18 @@ namespace Zell;
 /// </summary>
 public sealed class LevelGarden3 : WaterLevel
 {
-    public const float KICK_TIME = 0.23333333f;
-    public const float RUN_TO_BALL_TIME = 0.76666665f;
-    public const float BALL_ROLL_TIME = 1f;
-    public const float MAX_KICK_VOLUME = 0.75f;
-    public const float KICK_FALLOFF_DISTANCE = 20f;
+    public const float KICK_TIME = SoccerPasses.KICK_TIME;
+    public const float RUN_TO_BALL_TIME = SoccerPasses.RUN_TO_BALL_TIME;
+    public const float BALL_ROLL_TIME = SoccerPasses.BALL_ROLL_TIME;
+    public const float MAX_KICK_VOLUME = SoccerPasses.MAX_KICK_VOLUME;
+    public const float KICK_FALLOFF_DISTANCE = SoccerPasses.KICK_FALLOFF_DISTANCE;
     public const float ENDING_CAMERA_RISE = 7.5f;
     public const float ENDING_CAMERA_TIME = 10f;
     public const float CREDITS_FADE_TIME = 4f;
     public const string COFFEE_SCENE = "MakeCoffeeMicro";
     public const string COFFEE_NAME = "COFFEE";
     public const string LOOK_ICON_NAME = "LOOK_ICON";
-    public const string KICK_SOUND = "kick";
+    public const string KICK_SOUND = SoccerPasses.KICK_SOUND;
 
     public SceneObject? rightWall;
     public SceneObject? nightObjs;
@@ -95,73 +95,21 @@ public sealed class LevelGarden3 : WaterLevel
     /// <summary>The boys pass the ball to and fro for as long as the scene lives.</summary>
     public IEnumerator PlaySoccerScript()
     {
-        if (soccerKidLeft is null || soccerKidRight is null || soccerBallObj is null) yield break;
-        var leftTarget = NextTarget(soccerKidLeft);
-        var rightTarget = NextTarget(soccerKidRight);
-        yield return Wait.Seconds(RUN_TO_BALL_TIME);
-        while (true)
-        {
-            soccerKidLeft.SetFacing(1);
-            leftTarget = NextTarget(soccerKidLeft);
-            StartScript(KickThenJog(soccerKidLeft, leftTarget));
-            yield return Wait.Seconds(KICK_TIME);
-            Pass(soccerKidRight, rightTarget);
-            yield return Wait.Seconds(RUN_TO_BALL_TIME);
-
-            rightTarget = NextTarget(soccerKidRight);
-            StartScript(KickThenJog(soccerKidRight, rightTarget));
-            yield return Wait.Seconds(KICK_TIME);
-            Pass(soccerKidLeft, leftTarget);
-            yield return Wait.Seconds(RUN_TO_BALL_TIME);
-        }
+        if (Passes() is not { } passes) yield break;
+        yield return passes.Play();
     }
 
-    /// <summary>The receiver runs to where the ball rolls; the kick is heard.</summary>
-    private void Pass(SoccerKid receiver, float targetX)
-    {
-        StartJog(receiver, targetX);
-        receiver.Owner.TweenMoveX(targetX, RUN_TO_BALL_TIME);
-        soccerBallObj!.TweenMoveX(targetX, BALL_ROLL_TIME).SetEase(Ease.OutQuad);
-        receiver.walkStrideEnabled = true;
-        PlayKickSound();
-    }
-
-    private float NextTarget(SoccerKid kid)
-    {
-        var left = kid.soccerLeftGOB?.Position.X ?? kid.Owner.Position.X;
-        var right = kid.soccerRightGOB?.Position.X ?? kid.Owner.Position.X;
-        return Runtime.Random.Range(left, right);
-    }
+    private SoccerPasses? Passes() =>
+        soccerKidLeft is null || soccerKidRight is null || soccerBallObj is null ? null
+            : new SoccerPasses(this, soccerKidLeft, soccerKidRight, soccerBallObj, mainCamera);
 
     /// <summary>The kick's volume: full at the middle of the view, nothing from <see cref="KICK_FALLOFF_DISTANCE"/> units away.</summary>
-    public float KickVolume()
-    {
-        if (mainCamera is null || soccerBallObj is null) return MAX_KICK_VOLUME;
-        var distance = MathF.Abs(mainCamera.Owner.Position.X - soccerBallObj.Position.X);
-        return MAX_KICK_VOLUME * (1f - Math.Clamp(distance / KICK_FALLOFF_DISTANCE, 0f, 1f));
-    }
+    public float KickVolume() => Passes()?.KickVolume() ?? MAX_KICK_VOLUME;
 
-    private void PlayKickSound()
-    {
-        if (soccerBallObj?.GetComponent<SFXGroup>() is not { } group) return;
-        if (group.GetSFX(KICK_SOUND) is { } kick) kick.Volume = KickVolume();
-        group.PlaySFX(0);
-    }
-
-    public IEnumerator KickThenJog(SoccerKid kid, float targetX)
-    {
-        kid.mySkeleton?.StartAnimation("kick", 0, false);
-        yield return Wait.Seconds(KICK_TIME);
-        kid.mySkeleton?.StartAnimation("idle", 0, true);
-    }
+    public IEnumerator KickThenJog(SoccerKid kid, float targetX) => SoccerPasses.KickThenJog(kid, targetX);
 
     /// <summary>Jogs forwards when the target lies the way the boy faces, else backpedals.</summary>
-    public void StartJog(SoccerKid kid, float targetX)
-    {
-        var x = kid.Owner.Position.X;
-        var ahead = kid.Facing < 0 ? targetX < x : targetX > x;
-        kid.mySkeleton?.StartAnimation(ahead ? "jog_forward" : "jog_backward", 0, true);
-    }
+    public void StartJog(SoccerKid kid, float targetX) => SoccerPasses.StartJog(kid, targetX);
 
     public override IEnumerator JourneyHomeScript()
     {
