@@ -9,6 +9,13 @@ public static class LanguageScripts
     public static bool KeepsWordsWhole(string? language) => language is "ko";
 
     /// <summary>
+    /// Written in an alphabet with spaces between words (Latin, Greek, Cyrillic), so a line's
+    /// length reads well counted in characters.
+    /// </summary>
+    public static bool CountsLineCharacters(string? language) =>
+        language is not ("ar" or "he" or "ja" or "ko" or "th" or "hi") && !(language ?? "").StartsWith("zh", StringComparison.Ordinal);
+
+    /// <summary>
     /// The CJK face whose glyph forms a language expects. Han characters shared between the
     /// languages look different in each; the choice for every language is made here.
     /// </summary>

@@ -19,6 +19,7 @@ public sealed class TextContent
     private float lineSpacing = 1f;
     private bool autoSize;
     private float minFontSize = 12f;
+    private int maxLineCharacters;
     private Color?[] characterColors = Array.Empty<Color?>();
     private float[] characterAlphas = Array.Empty<float>();
     private TextLayout? layout;
@@ -56,6 +57,9 @@ public sealed class TextContent
     public bool AutoSize { get => autoSize; set => Set(ref autoSize, value); }
 
     public float MinFontSize { get => minFontSize; set => Set(ref minFontSize, value); }
+
+    /// <summary>When above 0, wrapped lines of languages written in an alphabet hold at most this many characters (and still fit the box).</summary>
+    public int MaxLineCharacters { get => maxLineCharacters; set => Set(ref maxLineCharacters, value); }
 
     public Color Color { get; set; } = Color.White;
 
@@ -155,7 +159,8 @@ public sealed class TextContent
     private TextLayout LayoutAt(float size, Vector2 box, string lang)
     {
         var settings = new TextSettings(size, wrap && box.X > 0 ? box.X : null, alignment, lang, lineSpacing);
-        return TextLayouter.Layout(text, settings);
+        var laid = wrap && maxLineCharacters > 0 && LanguageScripts.CountsLineCharacters(lang) ? LineBreaks.AtMost(text, maxLineCharacters) : text;
+        return TextLayouter.Layout(laid, settings);
     }
 
     private static float AlignFactor(TextAlign align) => align switch

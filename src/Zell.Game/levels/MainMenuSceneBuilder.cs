@@ -95,8 +95,8 @@ public static class MainMenuSceneBuilder
             m.backPanels[confirm] = settings;
         });
         UISounds.Build(canvas);
-        var navigator = controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => settings.CloseMorePage() || menu.GoBack());
-        MenuWidgets.Prompts(canvas, navigator);
+        controllerObject.AddComponent<MenuNavigator>(n => n.onCancel = () => settings.CloseMorePage() || menu.GoBack());
+        MenuWidgets.Prompts(canvas);
         FocusFrame.Create(canvas);
     }
 

@@ -36,10 +36,9 @@ public sealed class SubtitleSettings : Component
         // Hidden subtitles still run their timing; they are only not drawn.
         Group(subtitles).Alpha = wanted.Item1 ? 1f : 0f;
         Group(shadows).Alpha = wanted.Item1 ? 1f : 0f;
-        var size = FontSize(wanted.Item2);
-        var grow = size / VoiceoverTemplate.SUBTITLE_FONT_SIZE;
-        foreach (var text in subtitles.GetComponentsInChildren<RichText>(includeInactive: true)) Resize(text, size, grow);
-        foreach (var text in shadows.GetComponentsInChildren<RichText>(includeInactive: true)) Resize(text, size, grow);
+        var grow = Grow(wanted.Item2);
+        foreach (var text in subtitles.GetComponentsInChildren<RichText>(includeInactive: true)) Resize(text, wanted.Item2);
+        foreach (var text in shadows.GetComponentsInChildren<RichText>(includeInactive: true)) Resize(text, wanted.Item2);
         foreach (var glow in shadows.GetComponentsInChildren<TextShadow>(includeInactive: true))
         {
             if (glow.GetComponent<RichText>() is not null) continue;
@@ -50,9 +49,14 @@ public sealed class SubtitleSettings : Component
 
     private static CanvasGroup Group(SceneObject obj) => obj.GetComponent<CanvasGroup>() ?? obj.AddComponent<CanvasGroup>(g => g.BlocksPointer = false);
 
-    private static void Resize(RichText text, float size, float grow)
+    /// <summary>How much larger than the built size a subtitle of the given size setting is.</summary>
+    public static float Grow(int size) => FontSize(size) / VoiceoverTemplate.SUBTITLE_FONT_SIZE;
+
+    /// <summary>Gives a subtitle label (or its shadow) the font and box of a size setting.</summary>
+    public static void Resize(RichText text, int size)
     {
-        text.Content.FontSize = size;
+        var grow = Grow(size);
+        text.Content.FontSize = FontSize(size);
         text.Content.MinFontSize = VoiceoverTemplate.SUBTITLE_MIN_FONT_SIZE * grow;
         text.GetComponent<RectTransform>()!.SizeDelta = VoiceoverTemplate.SubtitleBox * grow;
     }

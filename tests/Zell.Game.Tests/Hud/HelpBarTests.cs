@@ -97,4 +97,72 @@ public class HelpBarTests
         Assert.Equal(HelpBar.HelpButtonState.DISABLED, stage.Bar.helpState);
         Assert.Equal(0f, stage.Bar.barGroup.Alpha);
     }
+
+    [Fact]
+    public void An_unrolled_hint_names_the_players_own_keys_or_buttons_after_they_are_used_and_taps_and_swipes_after_the_pointer()
+    {
+        using var stage = new HudStage();
+        var input = stage.Game.Host.Input;
+        var terms = stage.Game.Runtime.UI.Localization;
+        stage.Game.Runtime.Gestures.Actions.Bindings.Bind(new Engine.Input.InputBindings.Binding(Engine.Input.InputAction.Up, [Engine.Input.Key.I], [Engine.Input.GamepadButton.Y], []));
+        stage.HandInHint("t_hint_morning");
+        stage.Game.StepSeconds(0.4f);
+        TapBar(stage);
+        stage.Game.StepSeconds(0.6f);
+        var message = stage.Bar.hintMessageText!;
+        Assert.Equal(terms.Lookup("t_hint_morning"), message.Text);
+
+        input.PressKey(Engine.Input.Key.Q);
+        stage.Game.Step();
+        input.ReleaseKey(Engine.Input.Key.Q);
+        stage.Game.Step();
+        Assert.StartsWith("Press I to climb the rock", message.Text);
+        Assert.Contains("Down arrow to crawl", message.Text);
+        Assert.Contains("hold Space at the glowing arrow", message.Text);
+        Assert.Equal(stage.Bar.GetMessageWidth(), stage.Bar.roundedBar!.GetFillLength(), 1);
+
+        input.SetGamepadConnected(true);
+        input.PressButton(Engine.Input.GamepadButton.Back);
+        stage.Game.Step();
+        input.ReleaseButton(Engine.Input.GamepadButton.Back);
+        stage.Game.Step();
+        Assert.StartsWith("Press Y to climb the rock", message.Text);
+        Assert.Contains("hold A at the glowing arrow", message.Text);
+
+        terms.SetLanguage("de");
+        stage.Game.Step();
+        Assert.StartsWith("Drücke Y zum Klettern", message.Text);
+
+        input.MovePointer(new System.Numerics.Vector2(640f, 400f));
+        stage.Game.Step();
+        Assert.Equal(terms.Lookup("t_hint_morning"), message.Text);
+        Assert.Equal(stage.Bar.GetMessageWidth(), stage.Bar.roundedBar.GetFillLength(), 1);
+    }
+
+    [Theory]
+    [InlineData(Engine.Input.InputDevice.Keyboard)]
+    [InlineData(Engine.Input.InputDevice.Pad)]
+    public void Every_hint_with_the_shipped_controls_named_fits_the_bar_in_every_language(Engine.Input.InputDevice device)
+    {
+        using var stage = new HudStage();
+        var terms = stage.Game.Runtime.UI.Localization;
+        var bindings = stage.Game.Runtime.Gestures.Actions.Bindings;
+        var message = stage.Bar.hintMessageText!;
+        var box = message.RectTransform.Size;
+        var hints = terms.Table.Keys.Where(k => k.StartsWith("t_hint_", StringComparison.Ordinal) && terms.Table.Contains(k + HintText.KEYS_SUFFIX)).ToList();
+        Assert.True(hints.Count >= 5, "the walks' and the home's hints have keys forms");
+        var faults = new List<string>();
+        foreach (var language in Engine.Localization.LanguageCodes.All)
+        {
+            terms.SetLanguage(language);
+            foreach (var hint in hints)
+            {
+                var text = HintText.ForDevice(terms, bindings, hint, device)!;
+                message.Content.Text = text;
+                var laid = message.Content.GetLayout(box, language);
+                if (laid.Width > box.X + 0.5f || text.Contains('{')) faults.Add($"{language} {hint}: {laid.Width:0} in {box.X:0}: {text}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

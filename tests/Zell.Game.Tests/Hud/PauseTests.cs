@@ -154,4 +154,26 @@ public class PauseTests
         Assert.Equal(before, analytics.HasAnalyticsConsent());
         Assert.Equal(32, settings.Owner.GetComponentsInChildren<LanguageButton>().Count);
     }
+
+    [Fact]
+    public void The_pause_panel_shows_the_controls_of_the_device_that_paused_and_none_after_the_pointer()
+    {
+        using var stage = new HudStage();
+        var prompts = stage.Hud.settingsGUI!.Owner.GetComponentInChildren<MenuPrompts>(includeInactive: true)!;
+        Press(stage, Key.Escape);
+        stage.Game.StepSeconds(0.4f);
+        Assert.True(stage.Hud.SettingsOpen());
+        Assert.Equal(1f, prompts.group!.Alpha);
+        Assert.Equal(MenuPrompts.KEYS_TERM, prompts.label!.Key);
+        var lineWidth = prompts.label.GetComponent<RichText>()!.RenderedBounds.Width;
+        var plateWidth = prompts.plate!.RectTransform.Size.X;
+        Assert.InRange(plateWidth, lineWidth + MenuPrompts.PLATE_PADDING, lineWidth + MenuPrompts.PLATE_PADDING + MenuPrompts.PLATE_STEP);
+
+        Pad(stage, GamepadButton.DPadDown);
+        Assert.Equal(MenuPrompts.PAD_TERM, prompts.label.Key);
+
+        stage.Game.Host.Input.MovePointer(new System.Numerics.Vector2(500f, 300f));
+        stage.Game.Step(2);
+        Assert.Equal(0f, prompts.group.Alpha);
+    }
 }

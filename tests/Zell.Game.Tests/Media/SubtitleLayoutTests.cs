@@ -13,8 +13,9 @@ public class SubtitleLayoutTests
     {
         using var game = new BootedGame();
         var table = game.Runtime.UI.Localization.Table;
-        var lines = table.Keys.Where(k => VoiceoverRecordings.IsLineName(k[..k.LastIndexOf('_')]) && k.EndsWith("_1"))
-            .Select(k => k[..k.LastIndexOf('_')]).Distinct().ToArray();
+        // The narrator's lines are the recorded ones; other numbered terms (the intro's story lines) are not subtitles.
+        var lines = Directory.GetFiles(VoiceoverRecordings.ContentFolder, "*.ogg").Select(f => Path.GetFileNameWithoutExtension(f)!)
+            .Where(line => table.Contains(VoiceoverTemplate.ChunkKey(line, 1))).ToArray();
         Assert.True(lines.Length > 30, "the day's narrator lines");
         var scene = game.Runtime.Scenes.CreateScene("SubtitleArea");
         var canvas = scene.CreateObject("HUDCanvas");

@@ -37,5 +37,7 @@ public static class ConsentPromptTemplate
         var buttonSize = new Vector2(420, 100);
         PillButton(card, YES_BUTTON, "analytics_consent_yes", new Vector2(-250, -245), buttonSize, Accent, Cream, prompt.ClickYes);
         PillButton(card, NO_BUTTON, "analytics_consent_no", new Vector2(250, -245), buttonSize, Pale, Ink, prompt.ClickNo);
+        // Yes comes first in reading order: on the right in a right-to-left language.
+        card.AddComponent<MirrorForRightToLeft>();
     }
 }

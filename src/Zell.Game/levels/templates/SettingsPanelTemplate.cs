@@ -37,6 +37,7 @@ public static class SettingsPanelTemplate
         MenuWidgets.Button(row, "QuitButton", "t_menu_quit", Centre, new Vector2(300, -290), GameButtonSize, settings.ClickQuitInGame);
         MenuWidgets.Button(row, "PlayForMeButton", PLAY_FOR_ME_TERM, Centre, new Vector2(-300, -410), GameButtonSize, settings.ClickPlayForMe, sound: null);
         settings.skipMicrogameButton = MenuWidgets.Button(row, "SkipMicrogameButton", "t_menu_skip_microgame", Centre, new Vector2(300, -410), GameButtonSize, settings.ClickSkipInGame, sound: null).Owner;
+        MenuWidgets.Prompts(settings.Owner);
         FocusFrame.Create(settings.Owner);
         settings.Owner.SetActive(false);
         return settings;

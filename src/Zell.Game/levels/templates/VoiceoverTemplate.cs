@@ -25,8 +25,11 @@ public static class VoiceoverTemplate
     public const float SUBTITLE_LINE_SPACING = 1.1f;
     public const int SUBTITLE_MAX_LINES = 2;
 
-    /// <summary>A line of the game's fonts is about 1.3 em tall.</summary>
-    private const float LINE_HEIGHT_EM = 1.3f;
+    /// <summary>Longest subtitle line in characters, in the languages written in an alphabet; the box's width holds it at every size.</summary>
+    public const int SUBTITLE_MAX_LINE_CHARACTERS = 40;
+
+    /// <summary>A line of the game's fonts is about 1.35 em tall, a little more with accents above capitals.</summary>
+    private const float LINE_HEIGHT_EM = 1.4f;
 
     /// <summary>Room for two lines at full size and never for three, even at the smallest size.</summary>
     public static readonly Vector2 SubtitleBox = new(1500f, SUBTITLE_MAX_LINES * SUBTITLE_FONT_SIZE * SUBTITLE_LINE_SPACING * LINE_HEIGHT_EM);
@@ -121,8 +124,8 @@ public static class VoiceoverTemplate
         });
     }
 
-    /// <summary>A subtitle text: centred, wrapped, shrinking so that it never needs more than two lines.</summary>
-    private static RichText Subtitle(SceneObject obj, string words, Color color, Vector2 offset)
+    /// <summary>A subtitle text: centred, wrapped at 40 characters (or the box's width), shrinking so that it never needs more than two lines.</summary>
+    public static RichText Subtitle(SceneObject obj, string words, Color color, Vector2 offset)
     {
         var text = obj.AddComponent<RichText>(t =>
         {
@@ -135,6 +138,7 @@ public static class VoiceoverTemplate
             t.Content.LineSpacing = SUBTITLE_LINE_SPACING;
             t.Content.Alignment = TextAlign.Center;
             t.Content.Wrap = true;
+            t.Content.MaxLineCharacters = SUBTITLE_MAX_LINE_CHARACTERS;
             t.Content.VerticalAlignment = VerticalAlign.Middle;
         });
         obj.GetComponent<RectTransform>()!.Place(SubtitleAnchor, SubtitlePosition + offset, SubtitleBox, new Vector2(0.5f, 0.5f));
