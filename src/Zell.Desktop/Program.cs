@@ -23,7 +23,7 @@ public static class Program
             Console.Error.WriteLine(Display.Missing);
             return 1;
         }
-        if (options.Bench) return Bench.BenchRun.Run(options.Seed, options.Scene);
+        if (options.Bench) return Bench.BenchRun.Run(options.Seed, options.Scene, options.Profile);
         var dataDirectory = DesktopServices.DataDirectory(options.DataDirectory);
         if (DataDirectoryCheck.Problem(dataDirectory) is { } problem)
         {

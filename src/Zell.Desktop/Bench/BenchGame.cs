@@ -24,10 +24,13 @@ public sealed class BenchGame : Game
     private int frame;
     private readonly FirstFrame firstFrame;
     private bool simulated;
+    private readonly bool profile;
 
-    public BenchGame(Runtime runtime)
+    /// <param name="profile">Also time each phase of drawing (which stops the frames overlapping with the driver).</param>
+    public BenchGame(Runtime runtime, bool profile = false)
     {
         this.runtime = runtime;
+        this.profile = profile;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -55,7 +58,11 @@ public sealed class BenchGame : Game
     {
         renderer?.Dispose();
         renderer = new DrawListRenderer(GraphicsDevice, allowEffect);
-        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description);
+        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description)
+        {
+            Profile = profile ? new FrameProfile() : null,
+        };
+        renderer.Profile = path.Profile;
         Paths.Add(path);
         frame = 0;
         lastFrameStart = -1;
@@ -73,6 +80,7 @@ public sealed class BenchGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var p = path!;
+        if (p.Profile is { } phases) phases.Recording = frame >= WarmUpFrames;
         var start = clock.Elapsed.TotalMilliseconds;
         if (frame > WarmUpFrames) p.Frames.Add(start - lastFrameStart);
         lastFrameStart = start;
@@ -101,6 +109,7 @@ public sealed class BenchGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        path?.Profile?.Mark("present");
         FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
