@@ -79,7 +79,7 @@ public static class Program
     {
         try
         {
-            using var game = new DesktopGame(runtime, options.Frames, options.Screenshot, player);
+            using var game = new DesktopGame(runtime, new FirstFrame(runtime), options.Frames, options.Screenshot, player);
             game.Run();
             return game.ExitCode;
         }

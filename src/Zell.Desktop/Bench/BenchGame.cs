@@ -26,20 +26,21 @@ public sealed class BenchGame : Game
     private bool simulated;
     private readonly bool profile;
 
+    /// <param name="firstFrame">The runtime's first frame, started before the window.</param>
     /// <param name="profile">Also time each phase of drawing (which stops the frames overlapping with the driver).</param>
-    public BenchGame(Runtime runtime, bool profile = false)
+    public BenchGame(Runtime runtime, FirstFrame firstFrame, bool profile = false)
     {
         this.runtime = runtime;
+        this.firstFrame = firstFrame;
         this.profile = profile;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = DesktopGame.StartWidth,
+            PreferredBackBufferHeight = DesktopGame.StartHeight,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;
         Window.Title = "Zell bench";
-        firstFrame = new FirstFrame(runtime, 1280, 720);
     }
 
     /// <summary>The measured ways of drawing, in the order they ran.</summary>

@@ -37,7 +37,7 @@ public static class BenchRun
     {
         var windowed = create();
         if (withTextPanel) BenchTextPanel.Add(windowed);
-        using (var game = new BenchGame(windowed, profile))
+        using (var game = new BenchGame(windowed, new FirstFrame(windowed), profile))
         {
             game.Run();
             if (game.FirstFrameSeconds is { } first)
