@@ -6,7 +6,7 @@ namespace Zell.Desktop;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Zell [--headless] [--scene NAME | --step N] [--autoplay [--until SCENE]] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench] [--analytics-collector URL] [--verbose] [--help]";
+        "usage: Zell [--headless] [--scene NAME | --step N] [--autoplay [--until SCENE]] [--frames N] [--screenshot FILE] [--data-dir DIR] [--seed N] [--bench [--profile]] [--analytics-collector URL] [--verbose] [--help]";
 
     public bool Headless { get; init; }
 
@@ -18,6 +18,9 @@ public sealed record CommandLine
 
     /// <summary>Render the busy test scene and print frame times instead of playing.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>With <see cref="Bench"/>: also time each phase of drawing, waiting for the driver after each.</summary>
+    public bool Profile { get; init; }
     public string? Scene { get; init; }
 
     /// <summary>Start at this step of the day, as its chapter button does.</summary>
@@ -62,6 +65,9 @@ public sealed record CommandLine
                     break;
                 case "--bench":
                     options = options with { Bench = true };
+                    break;
+                case "--profile":
+                    options = options with { Profile = true };
                     break;
                 case "--scene":
                     var scene = Value();
@@ -119,6 +125,7 @@ public sealed record CommandLine
         if (options.Until is not null && !options.Autoplay) { error = "--until needs --autoplay"; return null; }
         if (options.Autoplay && options.Bench) { error = "--autoplay and --bench are different runs; give one"; return null; }
         if (options.Screenshot is not null && options.Frames is null) { error = "--screenshot needs --frames"; return null; }
+        if (options.Profile && !options.Bench) { error = "--profile needs --bench"; return null; }
         if (options.Bench && options.Headless) { error = "--bench needs a window, not --headless"; return null; }
         if (options.Screenshot is not null && options.Headless) { error = "--screenshot needs a window, not --headless"; return null; }
         return options;

@@ -31,16 +31,21 @@ public sealed class DesktopGame : Game
 
     private readonly AutoPlayer? player;
 
-    public DesktopGame(Runtime runtime, int? frameLimit, string? screenshotPath, AutoPlayer? player = null)
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public const int StartWidth = 1280, StartHeight = 720;
+
+    /// <param name="firstFrame">The runtime's first frame, started before the window (see <see cref="FirstFrame"/>).</param>
+    public DesktopGame(Runtime runtime, FirstFrame firstFrame, int? frameLimit, string? screenshotPath, AutoPlayer? player = null)
     {
         this.runtime = runtime;
+        this.firstFrame = firstFrame;
         this.player = player;
         this.frameLimit = frameLimit;
         this.screenshotPath = screenshotPath;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = StartWidth,
+            PreferredBackBufferHeight = StartHeight,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -54,9 +59,7 @@ public sealed class DesktopGame : Game
         Window.KeyUp += (_, e) => input.OnKey(e.Key, pressed: false);
         windowSettings = new WindowSettings(graphics, Window);
         // The sound output joins after the first frame, which runs on a worker while the window starts.
-        audio = runtime.Audio.Sink;
-        runtime.Audio.Sink = null;
-        firstFrame = new FirstFrame(runtime, graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+        audio = firstFrame.HeldSink;
     }
 
     /// <summary>0 after a clean run, 1 when the game reported errors or the screenshot failed.</summary>

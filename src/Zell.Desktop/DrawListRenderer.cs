@@ -43,6 +43,9 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Whether the drawing effect runs (else the shader-free fallback).</summary>
     public bool UsesEffect => effect is not null;
 
+    /// <summary>When set, each phase of drawing waits for the driver and is timed here.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -59,6 +62,7 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void Submit(DrawList list, RenderTarget2D? output = null)
     {
+        Profile?.Mark("loop");
         textures.ForgetDisposed();
         batch.DrawCalls = 0;
         this.output = output;
@@ -84,7 +88,8 @@ public sealed class DrawListRenderer : IDisposable
             else AddQuad(texture, quad);
         }
         batch.Flush();
-        GlFlush.Run();
+        if (Profile is null) GlQueue.Flush();
+        else Profile.Mark("world");
 
         ui.Clear();
         var screen = list.Screen;
@@ -94,10 +99,12 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the passes and the UI of the list last submitted.</summary>
     public void Finish()
     {
-        if (framePasses.Count > 0) passes.Apply(framePasses, output);
+        Profile?.Mark("update");
+        if (framePasses.Count > 0) passes.Apply(framePasses, output, Profile);
         batch.Begin(width, height, Matrix.Identity, BlendState.AlphaBlend, SamplerState.LinearClamp);
         foreach (var (texture, quad) in ui) AddQuad(texture, quad);
         batch.Flush();
+        Profile?.Mark("ui");
         DrawCalls = batch.DrawCalls;
     }
 

@@ -18,6 +18,7 @@ public static class HelpText
         ("--data-dir DIR", "persistent data folder: saves and the log (default: the platform's user data folder)"),
         ("--seed N", "seed of the random source"),
         ("--bench", "draw a busy test scene for 600 frames and print frame times"),
+        ("--profile", "with --bench: also time each phase of drawing, waiting for the driver after each"),
         ("--verbose", "print every log line, not only warnings and errors"),
         ("--help", "print this and stop"),
     };

@@ -12,6 +12,9 @@ public interface IPassRenderer : IDisposable
     /// <summary>Makes the world picture, sized to the output, the current target.</summary>
     void BeginWorld(int width, int height);
 
-    /// <summary>Copies the world picture through <paramref name="passes"/> to <paramref name="output"/> (null: the back buffer).</summary>
-    void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output);
+    /// <summary>
+    /// Copies the world picture through <paramref name="passes"/> to <paramref name="output"/> (null: the back buffer),
+    /// marking its blur and its composite in <paramref name="profile"/> when there is one.
+    /// </summary>
+    void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output, FrameProfile? profile);
 }

@@ -48,10 +48,11 @@ public sealed class PassRenderer : IPassRenderer
     /// (null: the back buffer). Blurs act on the picture in turn; the copy itself carries the
     /// shimmer's strips and the colour grade's multiply, and the grade's glow is added on top.
     /// </summary>
-    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
+    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output, FrameProfile? profile)
     {
         foreach (var pass in passes)
             if (pass is BlurPass blur) Blur(blur);
+        profile?.Mark("blur");
         var (grade, shimmer, _, _) = PassComposite.From(passes);
         device.SetRenderTarget(output);
         var (w, h) = (front!.Width, front.Height);
@@ -67,10 +68,13 @@ public sealed class PassRenderer : IPassRenderer
             AddStrips(shimmer, grade, w, h);
         }
         batch.Flush();
-        if (grade.AddTop == EngineColor.Black && grade.AddBottom == EngineColor.Black) return;
-        batch.Begin(w, h, Matrix.Identity, Add, SamplerState.PointClamp);
-        batch.AddVerticalGradient(w, h, grade.AddBottom, grade.AddTop);
-        batch.Flush();
+        if (grade.AddTop != EngineColor.Black || grade.AddBottom != EngineColor.Black)
+        {
+            batch.Begin(w, h, Matrix.Identity, Add, SamplerState.PointClamp);
+            batch.AddVerticalGradient(w, h, grade.AddBottom, grade.AddTop);
+            batch.Flush();
+        }
+        profile?.Mark("composite");
     }
 
     /// <summary>The picture in 2-pixel strips, each shifted sideways by the shimmer's wave at its height.</summary>

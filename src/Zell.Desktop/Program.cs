@@ -23,7 +23,7 @@ public static class Program
             Console.Error.WriteLine(Display.Missing);
             return 1;
         }
-        if (options.Bench) return Bench.BenchRun.Run(options.Seed, options.Scene);
+        if (options.Bench) return Bench.BenchRun.Run(options.Seed, options.Scene, options.Profile);
         var dataDirectory = DesktopServices.DataDirectory(options.DataDirectory);
         if (DataDirectoryCheck.Problem(dataDirectory) is { } problem)
         {
@@ -79,7 +79,7 @@ public static class Program
     {
         try
         {
-            using var game = new DesktopGame(runtime, options.Frames, options.Screenshot, player);
+            using var game = new DesktopGame(runtime, new FirstFrame(runtime), options.Frames, options.Screenshot, player);
             game.Run();
             return game.ExitCode;
         }

@@ -33,7 +33,7 @@ public sealed class ShaderPassRenderer : IPassRenderer
         device.SetRenderTarget(world);
     }
 
-    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output)
+    public void Apply(IReadOnlyList<FullScreenPass> passes, RenderTarget2D? output, FrameProfile? profile)
     {
         var picture = world!;
         var composite = PassComposite.From(passes);
@@ -44,9 +44,11 @@ public sealed class ShaderPassRenderer : IPassRenderer
             blurred = targets.Get(Small, Math.Max(1, picture.Width / factor), Math.Max(1, picture.Height / factor));
             device.SetRenderTarget(blurred);
             effect.DrawDown(picture, factor);
+            profile?.Mark("blur");
         }
         device.SetRenderTarget(output);
         effect.DrawComposite(picture, blurred, composite, picture.Height / (float)picture.Width);
+        profile?.Mark("composite");
     }
 
     public void Dispose() => targets.Dispose();

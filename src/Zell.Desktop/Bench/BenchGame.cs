@@ -24,19 +24,23 @@ public sealed class BenchGame : Game
     private int frame;
     private readonly FirstFrame firstFrame;
     private bool simulated;
+    private readonly bool profile;
 
-    public BenchGame(Runtime runtime)
+    /// <param name="firstFrame">The runtime's first frame, started before the window.</param>
+    /// <param name="profile">Also time each phase of drawing (which stops the frames overlapping with the driver).</param>
+    public BenchGame(Runtime runtime, FirstFrame firstFrame, bool profile = false)
     {
         this.runtime = runtime;
+        this.firstFrame = firstFrame;
+        this.profile = profile;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = DesktopGame.StartWidth,
+            PreferredBackBufferHeight = DesktopGame.StartHeight,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;
         Window.Title = "Zell bench";
-        firstFrame = new FirstFrame(runtime, 1280, 720);
     }
 
     /// <summary>The measured ways of drawing, in the order they ran.</summary>
@@ -55,7 +59,11 @@ public sealed class BenchGame : Game
     {
         renderer?.Dispose();
         renderer = new DrawListRenderer(GraphicsDevice, allowEffect);
-        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description);
+        path = new BenchPath(renderer.UsesEffect ? "drawing effect" : "shader-free", renderer.Description)
+        {
+            Profile = profile ? new FrameProfile() : null,
+        };
+        renderer.Profile = path.Profile;
         Paths.Add(path);
         frame = 0;
         lastFrameStart = -1;
@@ -73,6 +81,7 @@ public sealed class BenchGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var p = path!;
+        if (p.Profile is { } phases) phases.Recording = frame >= WarmUpFrames;
         var start = clock.Elapsed.TotalMilliseconds;
         if (frame > WarmUpFrames) p.Frames.Add(start - lastFrameStart);
         lastFrameStart = start;
@@ -101,6 +110,7 @@ public sealed class BenchGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        path?.Profile?.Mark("present");
         FirstFrameSeconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 

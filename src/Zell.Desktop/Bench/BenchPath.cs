@@ -14,6 +14,9 @@ public sealed class BenchPath(string name, string description)
 
     public FrameTimes Renders { get; } = new();
 
+    /// <summary>The phases of drawing, when the run profiles them.</summary>
+    public FrameProfile? Profile { get; init; }
+
     public int DrawCalls { get; set; }
 
     public int Passes { get; set; }

@@ -13,14 +13,14 @@ public static class BenchRun
 {
     private const double BudgetMs = 1000.0 / 60.0;
 
-    public static int Run(ulong seed, string? scene)
+    public static int Run(ulong seed, string? scene, bool profile = false)
     {
         if (typeof(Runtime).Assembly.GetCustomAttributes(typeof(DebuggableAttribute), false) is [DebuggableAttribute { IsJITOptimizerDisabled: true }])
             Console.WriteLine("note: this is a Debug build without JIT optimisation; measure with -c Release");
         var dataDirectory = Path.Combine(Path.GetTempPath(), $"zell-bench-{Environment.ProcessId}");
         try
         {
-            return Measure(() => CreateRuntime(seed, scene, dataDirectory), scene is null, seed);
+            return Measure(() => CreateRuntime(seed, scene, dataDirectory), scene is null, seed, profile);
         }
         catch (ArgumentException e)
         {
@@ -33,11 +33,11 @@ public static class BenchRun
         }
     }
 
-    private static int Measure(Func<Runtime> create, bool withTextPanel, ulong seed)
+    private static int Measure(Func<Runtime> create, bool withTextPanel, ulong seed, bool profile)
     {
         var windowed = create();
         if (withTextPanel) BenchTextPanel.Add(windowed);
-        using (var game = new BenchGame(windowed))
+        using (var game = new BenchGame(windowed, new FirstFrame(windowed), profile))
         {
             game.Run();
             if (game.FirstFrameSeconds is { } first)
@@ -49,6 +49,8 @@ public static class BenchRun
                 Print("  update", path.Updates);
                 Print("  render", path.Renders);
                 Console.WriteLine($"  {path.WorldQuads} world quads, {path.Passes} passes, {path.DrawCalls} draw calls");
+                foreach (var (phase, samples) in path.Profile?.Phases ?? [])
+                    Print($"    phase {phase}", samples);
             }
             Console.WriteLine($"  {windowed.Drawing.Art.Pages.Count()} atlas pages, {windowed.Drawing.Renderers.Count} renderers");
         }

@@ -15,6 +15,7 @@ public sealed class DrawingEffect : IDisposable
     private readonly GraphicsDevice device;
     private readonly Effect effect;
     private readonly Dictionary<int, EffectTechnique> downs = new();
+    private VertexPositionTexture[] strips = Array.Empty<VertexPositionTexture>();
     private readonly VertexPositionTexture[] screen =
     {
         new(new Vector3(-1, -1, 0), new Vector2(0, 1)),
@@ -81,6 +82,9 @@ public sealed class DrawingEffect : IDisposable
         DrawScreen(downs[factor]);
     }
 
+    /// <summary>Pixels per strip of the composite while the shimmer sways: its waves run a hundred pixels or more, so the sway between corners stays within a tenth of a pixel of the wave.</summary>
+    public const int ShimmerStripHeight = 4;
+
     /// <summary>Fills the current target with the world picture through the folded passes.</summary>
     public void DrawComposite(Texture2D world, Texture2D? blurred, PassComposite passes, float aspect)
     {
@@ -101,14 +105,29 @@ public sealed class DrawingEffect : IDisposable
             : new Vector4(shimmer.Amplitude * aspect, shimmer.Phase, HeatShimmerPass.WaveFrequency, 0));
         device.SamplerStates[0] = SamplerState.LinearClamp;
         device.SamplerStates[1] = SamplerState.LinearClamp;
-        DrawScreen(effect.Techniques[blurred is null ? DrawingShaders.CompositeSharp : DrawingShaders.Composite]);
+        var strips = shimmer is null ? 1 : Math.Max(1, (int)MathF.Ceiling(world.Height / (float)ShimmerStripHeight));
+        DrawStrips(effect.Techniques[blurred is null ? DrawingShaders.CompositeSharp : DrawingShaders.Composite], strips);
     }
 
-    private void DrawScreen(EffectTechnique technique)
+    /// <summary>The whole target as <paramref name="count"/> strips of equal height, bottom to top.</summary>
+    private void DrawStrips(EffectTechnique technique, int count)
+    {
+        if (strips.Length != (count + 1) * 2) strips = CompositeStrips.Build(count);
+        SetScreenState();
+        technique.Passes[0].Apply();
+        device.DrawUserPrimitives(PrimitiveType.TriangleStrip, strips, 0, count * 2);
+    }
+
+    private void SetScreenState()
     {
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
+    }
+
+    private void DrawScreen(EffectTechnique technique)
+    {
+        SetScreenState();
         technique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleStrip, screen, 0, 2);
     }

@@ -29,7 +29,9 @@ public static class DrawingShaders
     public const string Mix = "Mix";
     public const string Shimmer = "Shimmer";
 
-    private static readonly string[] PixelConstants = { SourceTexel, MultiplyBottom, MultiplyTop, AddBottom, AddTop, Mix, Shimmer };
+    private static readonly string[] PixelConstants = { SourceTexel };
+
+    private static readonly string[] CompositeConstants = { Shimmer, MultiplyBottom, MultiplyTop, AddBottom, AddTop, Mix };
 
     public static string Down(int factor) => "Down" + factor.ToString(CultureInfo.InvariantCulture);
 
@@ -103,12 +105,6 @@ public static class DrawingShaders
     private static readonly string PixelUniforms = $$"""
         uniform vec4 ps_uniforms_vec4[{{PixelConstants.Length}}];
         #define SourceTexel ps_uniforms_vec4[0]
-        #define MultiplyBottom ps_uniforms_vec4[1]
-        #define MultiplyTop ps_uniforms_vec4[2]
-        #define AddBottom ps_uniforms_vec4[3]
-        #define AddTop ps_uniforms_vec4[4]
-        #define Mix ps_uniforms_vec4[5]
-        #define Shimmer ps_uniforms_vec4[6]
         uniform sampler2D ps_s0;
         varying vec2 vTex;
 
@@ -132,20 +128,54 @@ public static class DrawingShaders
         }
         """;
 
-    // The shimmer sways each row by a sum of two waves, weaker towards the top (as HeatShimmerPass.OffsetAt);
-    // Mix holds the blur's weight per channel in rgb and the sharp picture's weight in a.
-    private static string CompositePixel(bool blur) => Header + Dither + PixelUniforms + (blur ? "uniform sampler2D ps_s1;\n" : "") + """
+    // The composite is drawn as horizontal strips a few pixels high: the shimmer's sway (a sum of
+    // two waves, weaker towards the top, as HeatShimmerPass.OffsetAt) is worked out at their
+    // corners and runs smoothly between them, and so do the colour grade's multiply and glow,
+    // which leaves the pixels two plain texture reads. Mix holds the blur's weight per channel in
+    // rgb and the sharp picture's weight in a.
+    private static readonly string CompositeVertex = Header + $$"""
+        uniform vec4 vs_uniforms_vec4[{{CompositeConstants.Length}}];
+        #define Shimmer vs_uniforms_vec4[0]
+        #define MultiplyBottom vs_uniforms_vec4[1]
+        #define MultiplyTop vs_uniforms_vec4[2]
+        #define AddBottom vs_uniforms_vec4[3]
+        #define AddTop vs_uniforms_vec4[4]
+        #define Mix vs_uniforms_vec4[5]
+        uniform vec4 posFixup;
+        attribute vec4 vs_v0;
+        attribute vec4 vs_v1;
+        varying vec2 vTex;
+        varying vec3 vSharp;
+        varying vec3 vBlurred;
+        varying vec3 vGlow;
 
         void main()
         {
-            float v = 1.0 - vTex.y;
+            gl_Position = vs_v0;
+            float v = 1.0 - vs_v1.y;
             float phase = v * Shimmer.z + Shimmer.y;
             float sway = Shimmer.x * (1.0 - 0.6 * clamp(v, 0.0, 1.0)) * (sin(phase) + 0.35 * sin(phase * 2.3 + 1.7));
-            vec2 uv = vec2(vTex.x - sway, vTex.y);
+            vTex = vec2(vs_v1.x - sway, vs_v1.y);
+            vec3 multiply = mix(MultiplyBottom.rgb, MultiplyTop.rgb, v);
+            vSharp = multiply * Mix.a;
+            vBlurred = multiply * Mix.rgb;
+            vGlow = mix(AddBottom.rgb, AddTop.rgb, v);
+        """ + PositionFixup + "}\n";
+
+    private static string CompositePixel(bool blur) => Header + Dither + """
+        uniform sampler2D ps_s0;
+        varying vec2 vTex;
+        varying vec3 vSharp;
+        varying vec3 vBlurred;
+        varying vec3 vGlow;
+
+        """ + (blur ? "uniform sampler2D ps_s1;\n" : "") + """
+
+        void main()
+        {
         """ + (blur
-            ? "    vec3 c = texture2D(ps_s0, uv).rgb * Mix.a + texture2D(ps_s1, uv).rgb * Mix.rgb;\n"
-            : "    vec3 c = texture2D(ps_s0, uv).rgb;\n") + """
-            c = c * mix(MultiplyBottom.rgb, MultiplyTop.rgb, v) + mix(AddBottom.rgb, AddTop.rgb, v);
+            ? "    vec3 c = texture2D(ps_s0, vTex).rgb * vSharp + texture2D(ps_s1, vTex).rgb * vBlurred + vGlow;\n"
+            : "    vec3 c = texture2D(ps_s0, vTex).rgb * vSharp + vGlow;\n") + """
             gl_FragColor = vec4(c + dither() / 255.0, 1.0);
         }
         """;
@@ -177,8 +207,12 @@ public static class DrawingShaders
             new(Texture, EffectValueKind.Texture2D),
             new(BlurTexture, EffectValueKind.Texture2D),
         };
-        parameters.AddRange(PixelConstants.Select(static name => new EffectValue(name, EffectValueKind.Vector4)));
-        var blocks = new[] { new ConstantBlock("vs_uniforms_vec4", new[] { Transform }), new ConstantBlock("ps_uniforms_vec4", PixelConstants) };
+        parameters.AddRange(PixelConstants.Concat(CompositeConstants).Select(static name => new EffectValue(name, EffectValueKind.Vector4)));
+        var blocks = new[]
+        {
+            new ConstantBlock("vs_uniforms_vec4", new[] { Transform }), new ConstantBlock("ps_uniforms_vec4", PixelConstants),
+            new ConstantBlock("vs_uniforms_vec4", CompositeConstants),
+        };
 
         var position = new ShaderAttribute("vs_v0", VertexElementUsage.Position, 0);
         var world = new ShaderSampler("ps_s0", 0, Texture);
@@ -194,16 +228,20 @@ public static class DrawingShaders
             {
                 position, new ShaderAttribute("vs_v1", VertexElementUsage.TextureCoordinate, 0),
             }),
-            new("CompositePixel", false, CompositePixel(blur: true), new[] { 1 }, new[] { world, blurred }, Array.Empty<ShaderAttribute>()),
-            new("CompositeSharpPixel", false, CompositePixel(blur: false), new[] { 1 }, new[] { world }, Array.Empty<ShaderAttribute>()),
+            new("CompositePixel", false, CompositePixel(blur: true), Array.Empty<int>(), new[] { world, blurred }, Array.Empty<ShaderAttribute>()),
+            new("CompositeSharpPixel", false, CompositePixel(blur: false), Array.Empty<int>(), new[] { world }, Array.Empty<ShaderAttribute>()),
             new("SpriteSmoothPixel", false, SpriteSmoothPixel, new[] { 1 }, new[] { world }, Array.Empty<ShaderAttribute>()),
+            new("CompositeVertex", true, CompositeVertex, new[] { 2 }, Array.Empty<ShaderSampler>(), new[]
+            {
+                position, new ShaderAttribute("vs_v1", VertexElementUsage.TextureCoordinate, 0),
+            }),
         };
         var techniques = new List<EffectTechniqueInfo>
         {
             new(Sprite, 0, 1),
             new(SpriteSmooth, 0, 5),
-            new(Composite, 2, 3),
-            new(CompositeSharp, 2, 4),
+            new(Composite, 6, 3),
+            new(CompositeSharp, 6, 4),
         };
         foreach (var factor in DownFactors)
         {

@@ -12,12 +12,16 @@ public class BenchOptionsTests
     [InlineData("--bench --headless", false, "--bench needs a window, not --headless")]
     [InlineData("--scene DemoArt", false, null)]
     [InlineData("--bench --scene DemoArt", true, null)]
-    public void Bench_option_is_parsed_and_needs_a_window(string args, bool bench, string? error)
+    [InlineData("--bench --profile", true, null, true)]
+    [InlineData("--profile --bench --scene DemoArt", true, null, true)]
+    [InlineData("--profile", false, "--profile needs --bench")]
+    public void Bench_option_is_parsed_and_needs_a_window(string args, bool bench, string? error, bool profile = false)
     {
         var options = CommandLine.Parse(args.Split(' '), out var message);
 
         Assert.Equal(error, message);
         Assert.Equal(bench, options?.Bench ?? false);
+        Assert.Equal(profile, options?.Profile ?? false);
     }
 
     [Theory]
