@@ -85,7 +85,9 @@ public static class BenchRun
     {
         if (scene is not null)
         {
-            return GameBoot.Create(DesktopServices.Options(new GameOptions { DataDirectory = dataDirectory, Seed = seed, StartScene = scene }, window: true));
+            // Events stay in memory and no consent question covers the scene: the scene is measured as it plays.
+            var options = DesktopServices.Options(new GameOptions { DataDirectory = dataDirectory, Seed = seed, StartScene = scene }, window: true);
+            return GameBoot.Create(options with { AnalyticsService = _ => new RecordingAnalyticsService() });
         }
         var runtime = new Runtime(seed);
         runtime.Scenes.Register(BenchScene.Name, BenchScene.Build);
