@@ -78,8 +78,10 @@ public class RightToLeftHudTests
 
         Assert.Equal(1f, prompts.group!.Alpha);
         Assert.Equal(rightToLeft, plate.Center.X > screen.Center.X);
+        var topMargin = screen.YMax - plate.YMax;
         var sideMargin = rightToLeft ? screen.XMax - plate.XMax : plate.X - screen.X;
-        Assert.Equal(screen.YMax - plate.YMax, sideMargin, 1);
+        var scale = stage.Hud.Owner.GetComponent<Canvas>()!.ScaleFactor;
+        Assert.Equal(topMargin + (rightToLeft ? MenuPrompts.TOP_RIGHT_CLEARANCE * scale : 0f), sideMargin, 1);
         Assert.True(lineLeft >= plate.X && lineRight <= plate.XMax, $"the line stays on its plate: {lineLeft}..{lineRight} on {plate.X}..{plate.XMax}");
     }
 

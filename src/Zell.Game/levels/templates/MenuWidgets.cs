@@ -95,7 +95,8 @@ public static class MenuWidgets
     {
         var size = new Vector2(760, 60);
         var corner = canvas.CreateChild("Prompts Corner");
-        corner.AddComponent<RectTransform>().Stretch();
+        // Mirrored into the top-right corner, the plate keeps clear of the profile service's menu button there.
+        corner.AddComponent<RectTransform>().Stretch(right: MenuPrompts.TOP_RIGHT_CLEARANCE);
         corner.AddComponent<MirrorForRightToLeft>();
         var obj = corner.CreateChild("Prompts");
         var plate = obj.AddComponent<Image>(i =>
