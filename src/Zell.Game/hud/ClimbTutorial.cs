@@ -1,10 +1,13 @@
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 
 namespace Zell;
 
 /// <summary>The climb gesture as a flip-book: swipe down, swipe up.</summary>
 public sealed class ClimbTutorial : FlipBookTutorial
 {
+    public override InputAction Move => InputAction.Up;
+
     public Sprite? swipeUpSprite;
     public Sprite? swipeDownSprite;
 

@@ -1,10 +1,13 @@
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 
 namespace Zell;
 
 /// <summary>The crawl gesture as a flip-book: swipe up, swipe down.</summary>
 public sealed class CrawlTutorial : FlipBookTutorial
 {
+    public override InputAction Move => InputAction.Down;
+
     public Sprite? swipeUpSprite;
     public Sprite? swipeDownSprite;
 

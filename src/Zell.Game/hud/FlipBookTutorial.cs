@@ -1,6 +1,7 @@
 using System.Collections;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 using Zell.Engine.Objects;
 using Zell.Engine.Scripting;
 using Zell.Engine.Tweening;
@@ -20,6 +21,9 @@ public abstract class FlipBookTutorial : Component
 
     private Script? flipping;
     private Tween? fade;
+
+    /// <summary>The action whose key or button makes the move on keys or pad.</summary>
+    public abstract InputAction Move { get; }
 
     /// <summary>The picture shown before the fade-in.</summary>
     protected abstract Sprite? FirstPicture { get; }

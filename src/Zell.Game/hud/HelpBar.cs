@@ -3,7 +3,6 @@ using System.Numerics;
 using Zell.Engine.Input;
 using Zell.Engine.Localization;
 using Zell.Engine.Objects;
-using Zell.Engine.Text;
 using Zell.Engine.Tweening;
 using Zell.Engine.UI;
 
@@ -13,9 +12,9 @@ namespace Zell;
 /// The hint bar: a help button comes up when a hint is handed in; a tap unrolls the pill to the
 /// width of the hint and fades the text in, another tap rolls it back. A new hint handed in while
 /// one is shown rolls the bar back first; the new text shows on the next tap. After keyboard or
-/// controller use the message names the player's keys or buttons (<see cref="HintText"/>). In a right-to-left
-/// language the close mark sits on the help button, where the message ends, and the message
-/// starts beyond it.
+/// controller use the message names the player's keys or buttons (<see cref="HintText"/>). The close
+/// mark rides the pill's moving end, where the message ends; in a right-to-left language the
+/// template mirrors the bar into the other corner and the pill unrolls to the left.
 /// </summary>
 public sealed class HelpBar : Component
 {
@@ -23,9 +22,6 @@ public sealed class HelpBar : Component
 
     /// <summary>Extra width of the tappable area beyond the unrolled length.</summary>
     public const float BACKING_EXTRA_WIDTH = 200f;
-
-    /// <summary>How much further in the message starts in a right-to-left language, clear of the close mark on the help button.</summary>
-    public const float RIGHT_TO_LEFT_MESSAGE_SHIFT = 70f;
 
     public RoundedBarUI? roundedBar;
     public HelpButtonState helpState = HelpButtonState.DISABLED;
@@ -44,7 +40,6 @@ public sealed class HelpBar : Component
     public CanvasGroup? barGroup;
 
     private Graphic? backingGraphic;
-    private float messageX;
     private (InputDevice Device, string Language)? shownFor;
 
     protected override void Awake()
@@ -57,7 +52,6 @@ public sealed class HelpBar : Component
             backingGraphic = backingButton.Owner.GetComponent<Graphic>();
             backingButton.Clicked += ButtonClicked;
         }
-        if (hintMessageText is not null) messageX = hintMessageText.RectTransform.AnchoredPosition.X;
     }
 
     protected override void OnEnable()
@@ -75,15 +69,8 @@ public sealed class HelpBar : Component
     {
         if (roundedBar is not null && backingButtonRect is not null)
             backingButtonRect.SetWidth(roundedBar.GetFillLength() + BACKING_EXTRA_WIDTH);
-        var rightToLeft = RightToLeft();
         if (roundedBar is not null && closeX is not null)
-            closeX.Owner.Position = closeX.Owner.Position with { X = rightToLeft && helpText is not null ? helpText.Owner.Position.X : roundedBar.GetCapXY().X };
-        if (hintMessageText is not null)
-        {
-            var rect = hintMessageText.RectTransform;
-            var x = messageX + (rightToLeft ? RIGHT_TO_LEFT_MESSAGE_SHIFT : 0f);
-            if (rect.AnchoredPosition.X != x) rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
-        }
+            closeX.Owner.Position = closeX.Owner.Position with { X = roundedBar.GetCapXY().X };
         // While nothing is shown the bar's corner takes no presses: they belong to the world.
         if (backingGraphic is not null) backingGraphic.RaycastTarget = helpState != HelpButtonState.DISABLED;
         if (shownFor is not null && shownFor != (Runtime.Gestures.LastDevice, Runtime.UI.Localization.CurrentLanguage)) ShowMessageForDevice();
@@ -140,11 +127,9 @@ public sealed class HelpBar : Component
         if (composed is not null) hintMessageText.Text = composed;
         hintMessageText.Rebuild();
         if (helpState == HelpButtonState.HINT_DISPLAYED && roundedBar is not null)
-            roundedBar.SetFillLength(GetMessageWidth() + (RightToLeft() ? RIGHT_TO_LEFT_MESSAGE_SHIFT : 0f));
+            roundedBar.SetFillLength(GetMessageWidth());
         shownFor = (device, terms.CurrentLanguage);
     }
-
-    private bool RightToLeft() => LanguageScripts.IsRightToLeft(Runtime.UI.Localization.CurrentLanguage);
 
     public IEnumerator ShowHelpButton()
     {
@@ -167,7 +152,7 @@ public sealed class HelpBar : Component
         Globals.GetInstance(Runtime)?.analyticsManager?.HintButtonClicked(nextHintKey);
         if (localizer is not null) localizer.Key = nextHintKey;
         ShowMessageForDevice();
-        var target = roundedBar?.CalcFillForLength(GetMessageWidth() + (RightToLeft() ? RIGHT_TO_LEFT_MESSAGE_SHIFT : 0f)) ?? 0f;
+        var target = roundedBar?.CalcFillForLength(GetMessageWidth()) ?? 0f;
         Fade(helpText, 0f);
         yield return TweenFill(target);
         Fade(closeX, maxButtonAlpha);

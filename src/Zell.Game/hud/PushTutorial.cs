@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrelfen.Loomcraft;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 using Zell.Engine.Objects;
 
 namespace Zell;
@@ -11,6 +12,9 @@ public sealed class PushTutorial : Component
 {
     /// <summary>Units per second of the glide.</summary>
     public const float GlideSpeed = 4f;
+
+    /// <summary>Held while she walks, the key that pushes.</summary>
+    public const InputAction Move = InputAction.Interact;
 
     public Vector2 startXY;
     public SceneObject? endXY;

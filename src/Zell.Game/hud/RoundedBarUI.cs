@@ -10,7 +10,8 @@ namespace Zell;
 /// <summary>
 /// One pill: a stretched middle between a fixed cap at its start and a cap that rides on the fill
 /// end, with a target marker between them. The fill is not limited to 1, so a pill can unroll
-/// beyond its full length.
+/// beyond its full length. A horizontal middle pivoted on its right end fills to the left, its
+/// caps trading pictures so the ends stay round.
 /// </summary>
 public sealed class RoundedBarUI : Component
 {
@@ -30,9 +31,14 @@ public sealed class RoundedBarUI : Component
     public float maxFillLength;
     public CanvasGroup? canvasGroup;
 
+    private Sprite? startCap;
+    private Sprite? endCap;
+
     protected override void Awake()
     {
         canvasGroup = GetComponent<CanvasGroup>();
+        startCap = botFillImage?.Sprite;
+        endCap = dotTopImage?.Sprite;
         if (midFill is null) return;
         midFillRect = midFill.RectTransform;
         maxAlpha = midFill.Color.A;
@@ -84,14 +90,20 @@ public sealed class RoundedBarUI : Component
         midFillRect.SetSize(fillAxis == FillAxis.Horizontal ? new Vector2(length, size.Y) : new Vector2(size.X, length));
 
         var rect = midFillRect.Rect;
+        var leftward = FillsLeftward();
+        if (botFillImage is not null) botFillImage.Sprite = leftward ? endCap : startCap;
+        if (dotTopImage is not null) dotTopImage.Sprite = leftward ? startCap : endCap;
         var localEnd = fillAxis == FillAxis.Horizontal
-            ? new Vector2(rect.XMax, rect.Y + rect.Height / 2)
+            ? new Vector2(leftward ? rect.X : rect.XMax, rect.Y + rect.Height / 2)
             : new Vector2(rect.X + rect.Width / 2, rect.YMax);
         dotTopStartXY = midFillRect.Owner.TransformPoint(localEnd);
         if (dotTopImage is not null) dotTopImage.Owner.Position = dotTopStartXY;
         if (targetImage is not null && botFillImage is not null)
             targetImage.Owner.Position = Vector2.Lerp(botFillImage.Owner.Position, dotTopStartXY, Math.Clamp(targetAmount, 0f, 1f));
     }
+
+    /// <summary>The middle grows from its right end, as a mirrored layout places it.</summary>
+    public bool FillsLeftward() => fillAxis == FillAxis.Horizontal && midFillRect is not null && midFillRect.Pivot.X > 0.5f;
 
     private Graphic?[] Parts() => new Graphic?[] { dotTopImage, botFillImage, midFill };
 }

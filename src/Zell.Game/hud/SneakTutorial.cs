@@ -1,10 +1,13 @@
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 
 namespace Zell;
 
 /// <summary>The sneak as a flip-book: quiet lips, then a quick swipe up and down.</summary>
 public sealed class SneakTutorial : FlipBookTutorial
 {
+    public override InputAction Move => InputAction.Down;
+
     public Sprite? lipsSprite;
     public Sprite? swipeUpSprite;
     public Sprite? swipeDownSprite;

@@ -1,10 +1,13 @@
 using Zell.Engine.Drawing;
+using Zell.Engine.Input;
 
 namespace Zell;
 
 /// <summary>The throw as a flip-book: ready, swipe, throw.</summary>
 public sealed class ThrowRockTutorial : FlipBookTutorial
 {
+    public override InputAction Move => InputAction.Throw;
+
     public Sprite? readySprite;
     public Sprite? swipeSprite;
     public Sprite? throwSprite;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Drawing;
 using Zell.Engine.Input;
@@ -23,6 +24,27 @@ public sealed class TutorialControlGlyph : Component
     public float alphaScale = 1.6f;
 
     private SpriteRenderer? glyph;
+
+    /// <summary>
+    /// A glyph of <paramref name="action"/> as a child of <paramref name="parent"/> at the world
+    /// point <paramref name="at"/>, drawn with <paramref name="follow"/>'s layer and order and
+    /// shown in its place.
+    /// </summary>
+    public static TutorialControlGlyph Attach(SceneObject parent, SpriteRenderer follow, Vector2 at, InputAction action)
+    {
+        var obj = parent.CreateChild("Control Glyph");
+        obj.Position = at;
+        obj.AddComponent<SpriteRenderer>(r =>
+        {
+            r.SortingLayerName = follow.SortingLayerName;
+            r.SortingOrder = follow.SortingOrder;
+        });
+        return obj.AddComponent<TutorialControlGlyph>(g =>
+        {
+            g.action = action;
+            g.follow = follow;
+        });
+    }
 
     protected override void Awake()
     {

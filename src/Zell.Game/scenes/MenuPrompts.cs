@@ -18,6 +18,9 @@ public sealed class MenuPrompts : Component
     /// <summary>Room between the line and the plate's ends, in reference units.</summary>
     public const float PLATE_PADDING = 48f;
 
+    /// <summary>Room kept free at the top-right corner, where the profile service shows its menu button, in reference units.</summary>
+    public const float TOP_RIGHT_CLEARANCE = 100f;
+
     /// <summary>Plate widths are rounded up to steps of this many units, so few plates are drawn.</summary>
     public const float PLATE_STEP = 40f;
 

@@ -8,7 +8,7 @@ using Zell.Game.Tests.Harness;
 
 namespace Zell.Game.Tests.Hud;
 
-/// <summary>The gesture hints on a bare stage: a swipe from (0, 0) to (0, 2), a tap, a push hand gliding to (4, 0), the climb and sneak flip-books.</summary>
+/// <summary>The gesture hints on a bare stage: a swipe from (0, 0) to (0, 2), a tap, a push hand gliding to (4, 0), the climb, crawl, sneak and throw flip-books.</summary>
 public class TutorialTests
 {
     private const string Stage = "TutorialStage";
@@ -20,6 +20,8 @@ public class TutorialTests
         public PushTutorial Push = null!;
         public ClimbTutorial Climb = null!;
         public SneakTutorial Sneak = null!;
+        public CrawlTutorial Crawl = null!;
+        public ThrowRockTutorial Throw = null!;
     }
 
     private static (GameHarness Game, Pieces Pieces) Build()
@@ -40,19 +42,28 @@ public class TutorialTests
         var world = scene.CreateObject("World");
         pieces.Swipe = WalkPieceTemplates.Swipe(world, "Swipe", Vector2.Zero, new Vector2(0f, 2f), InputAction.Up);
         pieces.Tap = WalkPieceTemplates.Tap(world, "Tap", new Vector2(3f, 0f), InputAction.Jump);
-        var push = SpriteObjects.Create(world, "Push", TutorialArt.Hand, new Vector2(-4f, 0f), SortingLayers.Foreground, 1);
-        var end = WalkPieceTemplates.Marker(world, "Push End", Vector2.Zero);
-        pieces.Push = push.AddComponent<PushTutorial>(p => p.endXY = end);
-        pieces.Climb = SpriteObjects.Create(world, "Climb", TutorialArt.SwipeDown, Vector2.Zero, SortingLayers.Foreground, 1).AddComponent<ClimbTutorial>(t =>
+        pieces.Push = WalkPieceTemplates.Push(world, "Push", new Vector2(-4f, 0f), Vector2.Zero);
+        pieces.Climb = WalkPieceTemplates.FlipBook<ClimbTutorial>(world, "Climb", Vector2.Zero, TutorialArt.SwipeDown, t =>
         {
             t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
             t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
         });
-        pieces.Sneak = SpriteObjects.Create(world, "Sneak", TutorialArt.Lips, Vector2.Zero, SortingLayers.Foreground, 1).AddComponent<SneakTutorial>(t =>
+        pieces.Sneak = WalkPieceTemplates.FlipBook<SneakTutorial>(world, "Sneak", Vector2.Zero, TutorialArt.Lips, t =>
         {
             t.lipsSprite = art.Get(TutorialArt.Lips);
             t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
             t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
+        });
+        pieces.Crawl = WalkPieceTemplates.FlipBook<CrawlTutorial>(world, "Crawl", new Vector2(6f, 0f), TutorialArt.SwipeUp, t =>
+        {
+            t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
+            t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
+        });
+        pieces.Throw = WalkPieceTemplates.FlipBook<ThrowRockTutorial>(world, "Throw", new Vector2(8f, 0f), TutorialArt.ThrowReady, t =>
+        {
+            t.readySprite = art.Get(TutorialArt.ThrowReady);
+            t.swipeSprite = art.Get(TutorialArt.ThrowSwipe);
+            t.throwSprite = art.Get(TutorialArt.ThrowRelease);
         });
     }
 
@@ -220,5 +231,79 @@ public class TutorialTests
         game.Host.Input.PressKey(Key.Q);
         game.StepSeconds(0.6f);
         Assert.Equal(0f, picture.GetAlpha());
+    }
+
+    /// <summary>Each hint, the action its glyph names, and how it is started.</summary>
+    private static readonly Dictionary<string, (InputAction Action, Func<Pieces, Component> Tutorial, Action<Pieces> Start)> Hints = new()
+    {
+        ["swipe"] = (InputAction.Up, p => p.Swipe, p => p.Swipe.SetPlaying(true)),
+        ["tap"] = (InputAction.Jump, p => p.Tap, p => p.Tap.SetPlaying(true)),
+        ["push"] = (InputAction.Interact, p => p.Push, p => p.Push.SetRunning()),
+        ["climb"] = (InputAction.Up, p => p.Climb, p => p.Climb.SetRunning()),
+        ["crawl"] = (InputAction.Down, p => p.Crawl, p => p.Crawl.StartTransIn()),
+        ["sneak"] = (InputAction.Down, p => p.Sneak, p => p.Sneak.StartTransIn()),
+        ["throw"] = (InputAction.Throw, p => p.Throw, p => p.Throw.StartTransIn()),
+    };
+
+    public static TheoryData<string, InputDevice> HintsByDevice()
+    {
+        var data = new TheoryData<string, InputDevice>();
+        foreach (var hint in Hints.Keys)
+            foreach (var device in new[] { InputDevice.Pointer, InputDevice.Keyboard, InputDevice.Pad })
+                data.Add(hint, device);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HintsByDevice))]
+    public void Every_hint_shows_its_picture_after_pointer_use_and_the_rebound_key_or_button_of_its_move_after_keys_or_pad(string hint, InputDevice device)
+    {
+        var (game, p) = Build();
+        using var _ = game;
+        var art = game.Runtime.Drawing.Art;
+        var (action, tutorial, start) = Hints[hint];
+        var bindings = game.Runtime.Gestures.Actions.Bindings;
+        Assert.True(Rebinding.TryBindKey(bindings, action, Key.K, out var keyConflict), $"{keyConflict}");
+        Assert.True(Rebinding.TryBindButton(bindings, action, GamepadButton.RightStick, out var buttonConflict), $"{buttonConflict}");
+        var glyph = tutorial(p).Owner.Scene.FindComponents<TutorialControlGlyph>(includeInactive: true).Single(g => g.follow!.Owner == tutorial(p).Owner || g.Owner.Parent == tutorial(p).Owner);
+        var picture = glyph.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(action, glyph.action);
+
+        start(p);
+        Use(game, device);
+        game.StepSeconds(1.2f);
+
+        var expected = device switch
+        {
+            InputDevice.Keyboard => art.Get(TutorialArt.KeyGlyph(Key.K)),
+            InputDevice.Pad => art.Get(TutorialArt.PadGlyph(GamepadButton.RightStick)),
+            _ => null,
+        };
+        Assert.Same(expected, picture.Sprite);
+        Assert.Equal(expected is null, glyph.follow!.Enabled);
+        if (expected is null) Assert.Equal(0f, picture.GetAlpha());
+        else Assert.True(picture.GetAlpha() > 0f);
+    }
+
+    private static void Use(GameHarness game, InputDevice device)
+    {
+        switch (device)
+        {
+            case InputDevice.Keyboard:
+                game.Host.Input.PressKey(Key.Q);
+                game.Step();
+                game.Host.Input.ReleaseKey(Key.Q);
+                break;
+            case InputDevice.Pad:
+                game.Host.Input.SetGamepadConnected(true);
+                game.Host.Input.PressButton(GamepadButton.Back);
+                game.Step();
+                game.Host.Input.ReleaseButton(GamepadButton.Back);
+                break;
+            default:
+                game.Host.Input.MovePointer(new Vector2(300f, 300f));
+                break;
+        }
+        game.Step();
     }
 }

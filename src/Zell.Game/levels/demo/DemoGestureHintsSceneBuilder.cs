@@ -25,32 +25,28 @@ public static class DemoGestureHintsSceneBuilder
         show.swipes.Add(WalkPieceTemplates.Swipe(world, "Climb Swipe", new Vector2(-5.5f, -1.2f), new Vector2(-5.5f, 1.2f), InputAction.Up));
         show.swipes.Add(WalkPieceTemplates.Swipe(world, "Sneak Swipe", new Vector2(-2.5f, 1.2f), new Vector2(-2.5f, -1.2f), InputAction.Down));
         show.tap = WalkPieceTemplates.Tap(world, "Jump Tap", new Vector2(0.6f, 0.4f), InputAction.Jump);
-        var push = SpriteObjects.Create(world, "Push Hand", TutorialArt.Hand, new Vector2(2.6f, -2.4f), SortingLayers.Foreground, 1);
-        show.push = push.AddComponent<PushTutorial>(p => p.endXY = WalkPieceTemplates.Marker(world, "Push End", new Vector2(5.6f, -2.4f)));
-        show.flipBooks.Add(Book<ClimbTutorial>(world, new Vector2(3.6f, 1.8f), TutorialArt.SwipeDown, t =>
+        show.push = WalkPieceTemplates.Push(world, "Push Hand", new Vector2(2.6f, -2.4f), new Vector2(5.6f, -2.4f));
+        show.flipBooks.Add(WalkPieceTemplates.FlipBook<ClimbTutorial>(world, "ClimbTutorial", new Vector2(3.6f, 1.8f), TutorialArt.SwipeDown, t =>
         {
             t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
             t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
         }));
-        show.flipBooks.Add(Book<CrawlTutorial>(world, new Vector2(5.2f, 1.8f), TutorialArt.SwipeUp, t =>
+        show.flipBooks.Add(WalkPieceTemplates.FlipBook<CrawlTutorial>(world, "CrawlTutorial", new Vector2(5.2f, 1.8f), TutorialArt.SwipeUp, t =>
         {
             t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
             t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
         }));
-        show.flipBooks.Add(Book<SneakTutorial>(world, new Vector2(3.6f, 0f), TutorialArt.Lips, t =>
+        show.flipBooks.Add(WalkPieceTemplates.FlipBook<SneakTutorial>(world, "SneakTutorial", new Vector2(3.6f, 0f), TutorialArt.Lips, t =>
         {
             t.lipsSprite = art.Get(TutorialArt.Lips);
             t.swipeUpSprite = art.Get(TutorialArt.SwipeUp);
             t.swipeDownSprite = art.Get(TutorialArt.SwipeDown);
         }));
-        show.flipBooks.Add(Book<ThrowRockTutorial>(world, new Vector2(5.2f, 0f), TutorialArt.ThrowReady, t =>
+        show.flipBooks.Add(WalkPieceTemplates.FlipBook<ThrowRockTutorial>(world, "ThrowRockTutorial", new Vector2(5.2f, 0f), TutorialArt.ThrowReady, t =>
         {
             t.readySprite = art.Get(TutorialArt.ThrowReady);
             t.swipeSprite = art.Get(TutorialArt.ThrowSwipe);
             t.throwSprite = art.Get(TutorialArt.ThrowRelease);
         }));
     }
-
-    private static FlipBookTutorial Book<T>(SceneObject world, Vector2 at, string first, Action<T> pictures) where T : FlipBookTutorial, new() =>
-        SpriteObjects.Create(world, typeof(T).Name, first, at, SortingLayers.Foreground, 1).AddComponent(pictures);
 }

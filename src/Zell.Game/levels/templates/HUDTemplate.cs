@@ -13,7 +13,7 @@ namespace Zell;
 
 /// <summary>
 /// The HUD every area and microgame scene carries: pause top-left with the stamina and water
-/// pills beside it, the progress line at the top, skip top-right, the hint bar bottom-left, the
+/// pills beside it, the progress line at the top, skip top-right, the hint bar bottom-left (bottom-right when read from the right), the
 /// result banners sliding in from the right, the jump ring, the low-stamina message, the
 /// full-screen fader and flashes, the game's settings panel for the pause, and the interface
 /// sounds. Esc or Start pause, Esc or B resume. Corner pieces are anchored to their corners, so
@@ -251,9 +251,11 @@ public static class HUDTemplate
         const float height = 100, fullLength = 1000;
         var manager = root.CreateChild("HelpManager");
         manager.AddComponent<RectTransform>().Stretch();
+        manager.AddComponent<MirrorForRightToLeft>();
         var barObj = manager.CreateChild("HelpBar");
         barObj.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(95, 95), new Vector2(height, height), Middle);
         var group = barObj.AddComponent<CanvasGroup>();
+        barObj.AddComponent<MirrorForRightToLeft>();
         var backingObj = barObj.CreateChild("BackingButton");
         backingObj.AddComponent<RawImage>(i => i.Color = Color.Clear);
         backingObj.GetComponent<RectTransform>()!.Place(LeftMiddle, new Vector2(0, 0), new Vector2(HelpBar.BACKING_EXTRA_WIDTH, height), LeftMiddle);
@@ -261,7 +263,7 @@ public static class HUDTemplate
         Picture(barObj, "Shadow", Art(root, HudArt.DiscShadow), Middle, new Vector2(0, -4), new Vector2(height * 1.41f), Color.White);
         PillFill(barObj, fullLength + height, height, Cream, RoundedBarUI.FillAxis.Horizontal);
         var help = Label(barObj, "HelpText", "hud_help", 64, LeftMiddle, new Vector2(height / 2, 2), new Vector2(height, height), Accent, TextAlign.Center);
-        var message = Label(barObj, "HintMessage", "", 40, LeftMiddle, new Vector2(22, 0), new Vector2(1700, height), Ink, TextAlign.Left, LeftMiddle);
+        var message = Label(barObj, "HintMessage", "", 40, LeftMiddle, new Vector2(22, 0), new Vector2(1700, height), Ink, TextAlign.Auto, LeftMiddle);
         ShrinkToFit(message, 24).Content.Wrap = false;
         var localizer = message.AddComponent<Localize>();
         var close = Picture(barObj, "CloseX", Art(root, HudArt.Close), LeftMiddle, new Vector2(height / 2, 0), new Vector2(64, 64), Color.White);

@@ -90,11 +90,15 @@ public static class MenuWidgets
         return image;
     }
 
-    /// <summary>The controls line in the top-left corner, for the device the player used last.</summary>
+    /// <summary>The controls line in the top-left corner (top-right when read from the right), for the device the player used last.</summary>
     public static MenuPrompts Prompts(SceneObject canvas)
     {
         var size = new Vector2(760, 60);
-        var obj = canvas.CreateChild("Prompts");
+        var corner = canvas.CreateChild("Prompts Corner");
+        // Mirrored into the top-right corner, the plate keeps clear of the profile service's menu button there.
+        corner.AddComponent<RectTransform>().Stretch(right: MenuPrompts.TOP_RIGHT_CLEARANCE);
+        corner.AddComponent<MirrorForRightToLeft>();
+        var obj = corner.CreateChild("Prompts");
         var plate = obj.AddComponent<Image>(i =>
         {
             i.Sprite = RoundedPlate(canvas.Runtime.Drawing.Art, size);
@@ -109,9 +113,10 @@ public static class MenuWidgets
         });
         var text = Label(obj, "Label", MenuPrompts.KEYS_TERM, 28, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(30, 8));
         text.RaycastTarget = false;
-        // The line starts at the plate's left end and keeps its full box, so it never wraps while the plate narrows.
+        // The line starts at the plate's reading end and keeps its full box, so it never wraps while the plate narrows.
         text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(MenuPrompts.PLATE_PADDING / 2, 0f), size - new Vector2(MenuPrompts.PLATE_PADDING, 8), new Vector2(0f, 0.5f));
-        text.Content.Alignment = TextAlign.Left;
+        text.Content.Alignment = TextAlign.Auto;
+        obj.AddComponent<MirrorForRightToLeft>();
         return obj.AddComponent<MenuPrompts>(p =>
         {
             p.plate = plate;

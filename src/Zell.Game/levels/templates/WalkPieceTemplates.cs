@@ -158,7 +158,7 @@ public static class WalkPieceTemplates
         var endMark = root.CreateChild("End");
         endMark.Position = end;
         var renderer = hand.GetComponent<SpriteRenderer>()!;
-        Glyph(root, renderer, new Vector2(MathF.Max(start.X, end.X) + 0.9f, (start.Y + end.Y) / 2f), action);
+        TutorialControlGlyph.Attach(root, renderer, new Vector2(MathF.Max(start.X, end.X) + 0.9f, (start.Y + end.Y) / 2f), action);
         return root.AddComponent<SwipeTutorial>(t =>
         {
             t.hand = renderer;
@@ -172,7 +172,7 @@ public static class WalkPieceTemplates
         var art = world.Runtime.Drawing.Art;
         TutorialArt.Ensure(art);
         var hand = SpriteObjects.Create(world, name, TutorialArt.Hand, at, SortingLayers.Foreground, HintOrder);
-        Glyph(world, hand.GetComponent<SpriteRenderer>()!, at + new Vector2(1.1f, 0.4f), action);
+        TutorialControlGlyph.Attach(world, hand.GetComponent<SpriteRenderer>()!, at + new Vector2(1.1f, 0.4f), action);
         return hand.AddComponent<TapTutorial>(t =>
         {
             t.handUpSprite = art.Get(TutorialArt.Hand);
@@ -180,20 +180,24 @@ public static class WalkPieceTemplates
         });
     }
 
-    private static void Glyph(SceneObject parent, SpriteRenderer follow, Vector2 at, InputAction action)
+    /// <summary>A flip-book hint at <paramref name="at"/> starting on <paramref name="first"/>, its move's glyph in place of its pictures.</summary>
+    public static T FlipBook<T>(SceneObject world, string name, Vector2 at, string first, Action<T> pictures) where T : FlipBookTutorial, new()
     {
-        var glyph = parent.CreateChild("Control Glyph");
-        glyph.Position = at;
-        glyph.AddComponent<SpriteRenderer>(r =>
-        {
-            r.SortingLayerName = SortingLayers.Foreground;
-            r.SortingOrder = HintOrder;
-        });
-        glyph.AddComponent<TutorialControlGlyph>(g =>
-        {
-            g.action = action;
-            g.follow = follow;
-        });
+        TutorialArt.Ensure(world.Runtime.Drawing.Art);
+        var book = SpriteObjects.Create(world, name, first, at, SortingLayers.Foreground, HintOrder);
+        var tutorial = book.AddComponent(pictures);
+        TutorialControlGlyph.Attach(book, book.GetComponent<SpriteRenderer>()!, at, tutorial.Move);
+        return tutorial;
+    }
+
+    /// <summary>A push hint: a hand gliding from <paramref name="start"/> to <paramref name="end"/> carrying the glyph of the push's key.</summary>
+    public static PushTutorial Push(SceneObject world, string name, Vector2 start, Vector2 end)
+    {
+        TutorialArt.Ensure(world.Runtime.Drawing.Art);
+        var hand = SpriteObjects.Create(world, name, TutorialArt.Hand, start, SortingLayers.Foreground, HintOrder);
+        var endMark = Marker(world, name + " End", end);
+        TutorialControlGlyph.Attach(hand, hand.GetComponent<SpriteRenderer>()!, start, PushTutorial.Move);
+        return hand.AddComponent<PushTutorial>(p => p.endXY = endMark);
     }
 
     /// <summary>A villager of the given look walking (or standing) on the background layer, its size varied by <paramref name="seed"/>.</summary>
