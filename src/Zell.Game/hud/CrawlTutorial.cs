@@ -6,7 +6,7 @@ namespace Zell;
 /// <summary>The crawl gesture as a flip-book: swipe up, swipe down.</summary>
 public sealed class CrawlTutorial : FlipBookTutorial
 {
-    public override InputAction Move => InputAction.Down;
+    public override InputAction Move => InputAction.Sneak;
 
     public Sprite? swipeUpSprite;
     public Sprite? swipeDownSprite;

@@ -5,7 +5,7 @@ namespace Zell;
 
 /// <summary>
 /// A hint as the device in use needs it: after pointer use the hint's own term (taps, swipes,
-/// holds); after keyboard or controller use its KEY_keys form, where {up}, {down}, {jump} and
+/// holds); after keyboard or controller use its KEY_keys form, where {up}, {sneak}, {jump} and
 /// {interact} become the player's own first key or button for that move.
 /// </summary>
 public static class HintText
@@ -14,7 +14,7 @@ public static class HintText
 
     private static readonly (string Token, InputAction Action)[] Controls =
     [
-        ("{up}", InputAction.Up), ("{down}", InputAction.Down), ("{jump}", InputAction.Jump), ("{interact}", InputAction.Interact),
+        ("{up}", InputAction.Up), ("{sneak}", InputAction.Sneak), ("{jump}", InputAction.Jump), ("{interact}", InputAction.Interact),
     ];
 
     /// <summary>The text to show for the device, or null when the hint's own term serves (pointer use, or no keys form).</summary>

@@ -6,7 +6,7 @@ namespace Zell;
 /// <summary>The sneak as a flip-book: quiet lips, then a quick swipe up and down.</summary>
 public sealed class SneakTutorial : FlipBookTutorial
 {
-    public override InputAction Move => InputAction.Down;
+    public override InputAction Move => InputAction.Sneak;
 
     public Sprite? lipsSprite;
     public Sprite? swipeUpSprite;

@@ -66,7 +66,7 @@ public static class MorningWalkSceneBuilder
         level.climbTutorialArea = WalkPieceTemplates.Area(world, "Climb Tutorial Area", new WorldRect(12f, 0f, 3.4f, 3f));
         level.climbTutorial = WalkPieceTemplates.Swipe(world, "Climb Tutorial", new Vector2(RockStepX - 1.4f, 1.3f), new Vector2(RockStepX - 1.4f, 2.9f), InputAction.Up);
         level.sneakTutorialArea = WalkPieceTemplates.Area(world, "Sneak Tutorial Area", new WorldRect(22f, 0f, OverhangLeft - 22f + 1f, 3f));
-        level.sneakTutorial = WalkPieceTemplates.Swipe(world, "Sneak Tutorial", new Vector2(OverhangLeft - 2f, 3f), new Vector2(OverhangLeft - 2f, 1.4f), InputAction.Down);
+        level.sneakTutorial = WalkPieceTemplates.Swipe(world, "Sneak Tutorial", new Vector2(OverhangLeft - 2f, 3f), new Vector2(OverhangLeft - 2f, 1.4f), InputAction.Sneak);
         level.tapTutorial = WalkPieceTemplates.Tap(world, "Tap Tutorial", new Vector2(RightArrowX, 3.9f), InputAction.Jump);
         WalkPieceTemplates.Villager(world, HumanoidLooks.VillagerElder, new Vector2(6.8f, 0f), 11, w => w.isWalking = false);
         WalkPieceTemplates.Villager(world, HumanoidLooks.VillagerWoman, new Vector2(11f, 0f), 12, w =>

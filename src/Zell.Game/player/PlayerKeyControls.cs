@@ -22,6 +22,7 @@ public sealed class PlayerKeyControls : Component
     private readonly List<JumpArrow> arrows = new();
     private readonly PressLatch jump = new();
     private readonly PressLatch grab = new();
+    private bool standWhenFree;
 
     protected override void Awake() => player ??= GetComponent<PlayerController>();
 
@@ -36,6 +37,12 @@ public sealed class PlayerKeyControls : Component
         grab.Update(record is not null && GameSettings.GrabPress.Read(record) == GameSettings.TOGGLE, actions.IsPressed(InputAction.Interact), actions.IsHeld(InputAction.Interact));
         player.keyJumpPressed = jump.Pressed;
         player.keyJumpHeld = jump.Held;
+        var holdToSneak = record is not null && GameSettings.SneakPress.Read(record) == GameSettings.HOLD;
+        // Down crouches as the swipe down does; the sneak action does too, wherever the player has put it.
+        var crouchPressed = actions.IsPressed(InputAction.Down) || actions.IsPressed(InputAction.Sneak);
+        // Held sneaking: letting go stands her up, once she has finished crouching if she was still going down.
+        if (crouchPressed || !holdToSneak || !player.isSneaking) standWhenFree = false;
+        else if (LetGoOfCrouch(actions)) standWhenFree = true;
         if (player.ignoreControls || player.level is { takesPlayerInput: false })
         {
             player.keyWalkDir = 0;
@@ -46,14 +53,21 @@ public sealed class PlayerKeyControls : Component
         var grabbing = player.currAnimationState is PlayerAnimationState.GRAB_POSITIONING or PlayerAnimationState.GRABBING;
         if (!grabbing && !grab.Pressed) grab.Release();
         player.keyGrabHeld = grab.Held && grabbing;
-        var holdToSneak = record is not null && GameSettings.SneakPress.Read(record) == GameSettings.HOLD;
         if (actions.IsPressed(InputAction.Up)) player.SwipeEvent(Dir8.NORTH);
-        else if (actions.IsPressed(InputAction.Down)) player.SwipeEvent(Dir8.SOUTH);
-        else if (holdToSneak && actions.IsReleased(InputAction.Down) && player.isSneaking) player.SwipeEvent(Dir8.NORTH);
+        else if (crouchPressed) player.SwipeEvent(Dir8.SOUTH);
+        else if (standWhenFree && player.IsFullControlState())
+        {
+            standWhenFree = false;
+            player.SwipeEvent(Dir8.NORTH);
+        }
         else if (grab.Pressed || actions.IsPressed(InputAction.Throw)) Interact();
         else if (player.keyJumpPressed) PressOnTouched();
         if (player.keyWalkDir != 0 && player.IsFullControlState()) player.ClickedGroundSneakyStyle();
     }
+
+    /// <summary>The last key holding her down was let go this frame.</summary>
+    private static bool LetGoOfCrouch(InputActions actions) =>
+        (actions.IsReleased(InputAction.Down) || actions.IsReleased(InputAction.Sneak)) && !actions.IsHeld(InputAction.Down) && !actions.IsHeld(InputAction.Sneak);
 
     private void Interact()
     {

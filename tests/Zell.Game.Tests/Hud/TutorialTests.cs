@@ -240,8 +240,8 @@ public class TutorialTests
         ["tap"] = (InputAction.Jump, p => p.Tap, p => p.Tap.SetPlaying(true)),
         ["push"] = (InputAction.Interact, p => p.Push, p => p.Push.SetRunning()),
         ["climb"] = (InputAction.Up, p => p.Climb, p => p.Climb.SetRunning()),
-        ["crawl"] = (InputAction.Down, p => p.Crawl, p => p.Crawl.StartTransIn()),
-        ["sneak"] = (InputAction.Down, p => p.Sneak, p => p.Sneak.StartTransIn()),
+        ["crawl"] = (InputAction.Sneak, p => p.Crawl, p => p.Crawl.StartTransIn()),
+        ["sneak"] = (InputAction.Sneak, p => p.Sneak, p => p.Sneak.StartTransIn()),
         ["throw"] = (InputAction.Throw, p => p.Throw, p => p.Throw.StartTransIn()),
     };
 

@@ -119,4 +119,25 @@ public class WalkScriptTests
         rig.Game.Step();
         Assert.Equal(HandTutorial.TutorialState.TRANS_OUT, level.sneakTutorial.state);
     }
+
+    [Theory]
+    [InlineData(GameSettings.TOGGLE)]
+    [InlineData(GameSettings.HOLD)]
+    public void A_sneak_key_the_player_chose_crouches_her_and_in_hold_mode_letting_go_stands_her_up(int pressMode)
+    {
+        using var rig = new WalkRig();
+        rig.Enter<LevelMorningWalk>(MorningOut);
+        Assert.True(Rebinding.TryBindKey(rig.Game.Runtime.Gestures.Actions.Bindings, InputAction.Sneak, Key.C, out _));
+        GameSettings.SneakPress.Write(Globals.GetInstance(rig.Game.Runtime)!.currPlayerData, pressMode);
+        rig.Girl.Owner.SetXY(24f, 0.05f);
+        rig.Girl.SetCursorToMe(0.05f);
+        rig.Game.StepUntil(() => rig.Girl.IsFullControlState(), 600, "the girl in the player's hands");
+
+        rig.Game.Host.Input.PressKey(Key.C);
+        rig.Game.StepUntil(() => rig.Girl.isSneaking, 60, "crouched on the chosen key");
+        rig.Game.Host.Input.ReleaseKey(Key.C);
+        rig.Game.Step(30);
+
+        Assert.Equal(pressMode == GameSettings.TOGGLE, rig.Girl.isSneaking);
+    }
 }

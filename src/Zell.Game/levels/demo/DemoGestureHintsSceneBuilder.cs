@@ -23,7 +23,7 @@ public static class DemoGestureHintsSceneBuilder
         var world = scene.CreateObject("World");
         var show = world.AddComponent<DemoGestureHints>();
         show.swipes.Add(WalkPieceTemplates.Swipe(world, "Climb Swipe", new Vector2(-5.5f, -1.2f), new Vector2(-5.5f, 1.2f), InputAction.Up));
-        show.swipes.Add(WalkPieceTemplates.Swipe(world, "Sneak Swipe", new Vector2(-2.5f, 1.2f), new Vector2(-2.5f, -1.2f), InputAction.Down));
+        show.swipes.Add(WalkPieceTemplates.Swipe(world, "Sneak Swipe", new Vector2(-2.5f, 1.2f), new Vector2(-2.5f, -1.2f), InputAction.Sneak));
         show.tap = WalkPieceTemplates.Tap(world, "Jump Tap", new Vector2(0.6f, 0.4f), InputAction.Jump);
         show.push = WalkPieceTemplates.Push(world, "Push Hand", new Vector2(2.6f, -2.4f), new Vector2(5.6f, -2.4f));
         show.flipBooks.Add(WalkPieceTemplates.FlipBook<ClimbTutorial>(world, "ClimbTutorial", new Vector2(3.6f, 1.8f), TutorialArt.SwipeDown, t =>
