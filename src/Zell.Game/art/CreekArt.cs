@@ -30,7 +30,7 @@ public static class CreekArt
     {
         if (art.Contains(Backdrop)) return;
         art.Register(new VectorArt(Backdrop, new Vector2(19.2f, 10.8f), new Vector2(0.5f, 0.5f), DrawBackdrop, Atlas));
-        art.Register(new VectorArt(Bank, new Vector2(9f, 3.2f), new Vector2(0.5f, 0.1f), DrawBank, Atlas));
+        art.Register(new VectorArt(Bank, new Vector2(9f, 3.2f), new Vector2(0.5f, 0f), DrawBank, Atlas));
         art.Register(new VectorArt(Bed, new Vector2(6.5f, 0.9f), new Vector2(0.5f, 0.45f), DrawBed, Atlas));
         art.Register(HeldArt.Rock(Rock, 0.2f, Atlas));
         art.Register(HeldArt.Rock(BigRock, 0.6f, Atlas));
@@ -122,9 +122,9 @@ public static class CreekArt
             b.CubicTo(6.4f, 0.5f, 7.8f, 1.6f, 9f, 3.2f);
             b.Close();
         });
-        Paint.FillVertical(c, bank, 0.4f, RigPaint.Light(Earth, 0.1f), 3.2f, DarkEarth);
+        Paint.FillVertical(c, bank, 0.4f, RigPaint.Light(Earth, 0.18f), 3.2f, Paint.Hex("#c4763f"));
         Tufts(c, 61, 18, 1.4f, 7.6f, 0.6f, 1.6f, 0.45f);
-        Cracks(c, 71, 16, 1.5f, 7.5f, 1.6f, 3f, 0.25f, DarkEarth.WithAlpha(170));
+        Cracks(c, 71, 16, 1.5f, 7.5f, 1.4f, 2.6f, 0.25f, DarkEarth.WithAlpha(140));
     }
 
     /// <summary>The dry bed where the path crosses the creek: damp dark earth, cracked plates and a last brown puddle.</summary>

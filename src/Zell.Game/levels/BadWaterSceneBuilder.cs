@@ -52,7 +52,7 @@ public static class BadWaterSceneBuilder
             new(SavannaPropsArt.StoneWall, new Vector2(7f, -0.32f), SortingLayers.Default, 3, 0.8f),
             new(WalkArt.BoulderPit, new Vector2((DitchLeft + DitchRight) / 2f, 0.05f), SortingLayers.Default, 5, 0.8f),
             new(SavannaPropsArt.Acacia, new Vector2(ShadeCentres[0], -0.28f), SortingLayers.Default, 1, 0.8f, FlipX: true),
-            new(CreekArt.Bank, new Vector2(CreekX, -0.3f), SortingLayers.Default, 0),
+            new(CreekArt.Bank, new Vector2(CreekX, -0.05f), SortingLayers.Default, 0),
             new(CreekArt.Bed, new Vector2(CreekX, -0.22f), SortingLayers.Default, 4),
             new(WalkArt.Cairn, new Vector2(40f, -0.3f), SortingLayers.Default, 3),
             new(SavannaPropsArt.Acacia, new Vector2(ShadeCentres[1], -0.28f), SortingLayers.Default, 1, 0.9f),

@@ -59,17 +59,21 @@ public static class DirtyWaterSceneBuilder
         var splash = RigObjects.Create(world, "Splish", SplashRig.Build(art), StreamCentre + new Vector2(0f, 0.3f), SortingLayers.Default, SplashOrder);
         splash.Owner.LocalScale = new Vector2(1.6f, 1.6f);
         level.splish = splash;
-        level.draggableBounds = Bounds(world);
+        level.draggableBounds = MicrogameTemplate.DraggableBounds(world, PlayArea);
         level.rumble = level.Owner.AddComponent<HapticPlayerContinous>();
         return level;
     }
 
-    /// <summary>The water bar shows what the can has caught.</summary>
+    /// <summary>The water bar, without the stamina row above it, shows what the can has caught.</summary>
     private static void ShowWaterMeter(Scene scene)
     {
-        if (scene.FindComponent<HUD>(includeInactive: true)?.Owner.Find(HUD.STAMINA_DOTS_NAME)?.GetComponent<Engine.UI.CanvasGroup>() is { } meters)
-            meters.Alpha = 1f;
+        if (scene.FindComponent<HUD>(includeInactive: true)?.Owner.Find(HUD.STAMINA_DOTS_NAME) is not { } meters) return;
+        if (meters.GetComponent<Engine.UI.CanvasGroup>() is { } group) group.Alpha = 1f;
+        meters.Find(StaminaRowName)?.SetActive(false);
     }
+
+    /// <summary>The HUD's stamina row: a microgame costs no strength.</summary>
+    public const string StaminaRowName = "StaminaBar";
 
     private static DirtyStream Stream(SceneObject world, MicroDirtyWater level)
     {
@@ -129,17 +133,5 @@ public static class DirtyWaterSceneBuilder
             c.IsTrigger = true;
         });
         return can;
-    }
-
-    private static BoxCollider Bounds(SceneObject world)
-    {
-        var bounds = world.CreateChild("DraggableBounds");
-        bounds.Position = PlayArea.Center;
-        bounds.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
-        return bounds.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = PlayArea.Size;
-            c.IsTrigger = true;
-        });
     }
 }

@@ -77,10 +77,10 @@ internal sealed class CreekRig : IDisposable
     public void PushBoulderIn(LevelBadWater level)
     {
         WalkUntil(1, () => Girl.FacingClosePushableObject() is not null, "at the boulder");
-        Game.Host.Input.PressKey(Key.Space);
+        Game.Host.Input.PressKey(Key.E);
         Game.StepUntil(() => Girl.currAnimationState == PlayerAnimationState.GRABBING, 120, "holding the boulder");
         WalkUntil(1, () => level.boulder!.GetY() < level.boulderRespawn!.GetY() + 0.02f, "the boulder in the ditch");
-        Game.Host.Input.ReleaseKey(Key.Space);
+        Game.Host.Input.ReleaseKey(Key.E);
         Game.StepUntil(() => Girl.IsFullControlState(), 120, "letting go");
     }
 
