@@ -22,6 +22,9 @@ public static class AutoplayCatalog
         (ArgumentMicroSceneBuilder.SceneName, EVERY_VISIT, () => new ArgumentMicroStrategy()),
         // The descent's way out leaves through the men's puzzle and comes back to it: not a walk from exit to exit.
         (DownMountainSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new DownMountainStrategy(0))),
+        (DirtyWaterSceneBuilder.SceneName, EVERY_VISIT, () => new DirtyWaterStrategy()),
+        // The creek's way out leaves through its microgame and comes back to it.
+        (BadWaterSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new BadWaterStrategy(0))),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>

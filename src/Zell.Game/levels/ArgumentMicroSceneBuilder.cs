@@ -59,7 +59,7 @@ public static class ArgumentMicroSceneBuilder
         var pieces = world.CreateChild("Pieces");
         var all = Enumerable.Range(0, LoosePositions.Length).Select(i => Piece(pieces, i)).ToList();
         level.firstPiece = all[0];
-        level.draggableBounds = Bounds(world);
+        level.draggableBounds = MicrogameTemplate.DraggableBounds(world, PlayArea);
         level.tutorial = WalkPieceTemplates.Swipe(world, "DragTutorial", LoosePositions[0], SlotOf(level.topBubble, 0), InputAction.Confirm);
         level.corners = Corners(scene, art);
         return level;
@@ -111,18 +111,6 @@ public static class ArgumentMicroSceneBuilder
             c.IsTrigger = true;
         });
         return piece.AddComponent<PuzzlePiece>(p => p.filledSprite = parent.Runtime.Drawing.Art.Get(ArgumentArt.FilledPiece(picture, column, row)));
-    }
-
-    private static BoxCollider Bounds(SceneObject world)
-    {
-        var bounds = world.CreateChild("DraggableBounds");
-        bounds.Position = PlayArea.Center;
-        bounds.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Static);
-        return bounds.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = PlayArea.Size;
-            c.IsTrigger = true;
-        });
     }
 
     /// <summary>The four red corners on a canvas of their own just under the HUD, mirrored into place from one picture.</summary>

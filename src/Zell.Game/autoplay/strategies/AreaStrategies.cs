@@ -9,6 +9,7 @@ public static class AreaStrategies
         new MorningWalkOutStrategy(),
         new MorningWalkHomeStrategy(),
         new DownMountainStrategy(1),
+        new BadWaterStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
         new AfternoonWalkStrategy(0),

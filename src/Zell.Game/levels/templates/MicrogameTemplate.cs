@@ -1,4 +1,5 @@
 using Zell.Engine.Audio;
+using Physics = Zell.Engine.Physics;
 using Zell.Engine.Drawing;
 using Zell.Engine.Objects;
 using Zell.Engine.Platform;
@@ -25,6 +26,19 @@ public static class MicrogameTemplate
         cameraObject.AddComponent<Camera>(c => c.BackgroundColor = background);
         var camera = cameraObject.AddComponent<ZellCamera>(c => c.syncTimeOfDay = false);
         return scene.CreateObject("Level").AddComponent<TLevel>(l => l.mainCamera = camera);
+    }
+
+    /// <summary>The play area dragged pieces are kept inside (<c>ClampToDraggableArea</c>).</summary>
+    public static Physics.BoxCollider DraggableBounds(SceneObject world, WorldRect area)
+    {
+        var bounds = world.CreateChild("DraggableBounds");
+        bounds.Position = area.Center;
+        bounds.AddComponent<Physics.PhysicsBody>(b => b.BodyType = Physics.PhysicsBodyType.Static);
+        return bounds.AddComponent<Physics.BoxCollider>(c =>
+        {
+            c.Size = area.Size;
+            c.IsTrigger = true;
+        });
     }
 
     /// <summary>The success banner chimes "GOOD"; the failure banner sounds "BAD" with the failure haptic.</summary>
