@@ -1,77 +1,33 @@
 using System.Numerics;
 using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Input;
-using Zell.Engine.Scenes;
-using Zell.Game.Tests.Areas;
 using Zell.Game.Tests.Harness;
-using Zell.Game.Tests.Walks;
 
 namespace Zell.Game.Tests.Creek;
 
-/// <summary>
-/// The game booted headless with the creek and the dirty-water microgame built as the game builds
-/// them, a narrator that records the lines asked of it, and empty scenes for the steps not built
-/// yet. Music is off unless asked for: a headless game composes each piece on the spot.
-/// </summary>
-internal sealed class CreekRig : IDisposable
+/// <summary>The creek and the dirty-water microgame.</summary>
+internal sealed class CreekRig : BuiltAreaRig
 {
     public const int WayOut = 6, WayHome = 20;
 
     public CreekRig(bool music = false)
+        : base(music, BadWaterSceneBuilder.SceneName,
+            (BadWaterSceneBuilder.SceneName, (scene, slots) => BadWaterSceneBuilder.Build(scene, slots)),
+            (DirtyWaterSceneBuilder.SceneName, (scene, slots) => DirtyWaterSceneBuilder.Build(scene, slots)))
     {
-        Game = new GameHarness();
-        Game.Runtime.Scenes.Register(BadWaterSceneBuilder.SceneName, scene => BadWaterSceneBuilder.Build(scene, WalkRig.Slots));
-        Game.Runtime.Scenes.Register(DirtyWaterSceneBuilder.SceneName, scene => DirtyWaterSceneBuilder.Build(scene, WalkRig.Slots));
-        Game.StepUntil(() => Globals.GetInstance(Game.Runtime) is not null, 10, "the global scene");
-        Globals.DEBUG_DISABLE_MUSIC = !music;
-        foreach (var (name, _) in Globals.sceneOrder)
-            if (!SceneCatalog.Names.Contains(name)) Game.Runtime.Scenes.Register(name, _ => { });
     }
 
-    public GameHarness Game { get; }
-
-    public Globals Globals => Globals.GetInstance(Game.Runtime)!;
-
-    public Globals.SessionData Session => Globals.currSessionData;
-
-    public Scene? SceneNamed(string name) => Game.Runtime.Scenes.GetSceneByName(name);
-
-    public PlayerController Girl => SceneNamed(BadWaterSceneBuilder.SceneName)!.FindComponent<PlayerController>()!;
-
-    public float X => Girl.Owner.GetX();
-
-    public RecordingVoiceover Narrator(string scene) => SceneNamed(scene)!.FindComponent<RecordingVoiceover>()!;
-
-    /// <summary>Enters a step of the day; on the way home the good water is already collected.</summary>
     public LevelBadWater EnterCreek(int step, bool backFromMicrogame = false)
     {
-        Session.currSceneIndex = step;
-        Session.collectedGoodWater = step > 13;
         Session.beatCurrentMinigame = backFromMicrogame;
-        Game.Runtime.Scenes.LoadSceneAsync(BadWaterSceneBuilder.SceneName);
-        return WaitForCreek();
+        return EnterArea<LevelBadWater>(step);
     }
 
     public LevelBadWater WaitForCreek() => WaitForPlay<LevelBadWater>(BadWaterSceneBuilder.SceneName);
 
-    /// <summary>Enters the microgame straight, as the creek's first visit leaves for it.</summary>
-    public MicroDirtyWater EnterMicrogame()
-    {
-        Session.currSceneIndex = WayOut;
-        Game.Runtime.Scenes.LoadSceneAsync(DirtyWaterSceneBuilder.SceneName);
-        return WaitForMicrogame();
-    }
+    public MicroDirtyWater EnterMicrogame() => EnterMicrogame<MicroDirtyWater>(DirtyWaterSceneBuilder.SceneName, WayOut);
 
     public MicroDirtyWater WaitForMicrogame() => WaitForPlay<MicroDirtyWater>(DirtyWaterSceneBuilder.SceneName);
-
-    private T WaitForPlay<T>(string scene) where T : WaterLevel
-    {
-        Game.StepUntil(() => SceneNamed(scene)?.FindComponent<T>() is { state: WaterLevel.LevelState.LEVEL_PLAY, levelTimeElapsed: > 0.05f },
-            60 * 20, scene + " playing");
-        return SceneNamed(scene)!.FindComponent<T>()!;
-    }
-
-    public void WalkUntil(int dir, Func<bool> done, string what) => WalkRig.WalkUntil(Game, dir, done, what);
 
     /// <summary>Walks up to the boulder, takes hold of it and pushes it into the ditch.</summary>
     public void PushBoulderIn(LevelBadWater level)
@@ -96,6 +52,4 @@ internal sealed class CreekRig : IDisposable
         Game.StepUntil(() => game.jerryCan!.GetComponent<Engine.Physics.PhysicsBody>()!.Simulated, 60 * 5, "the can in the pool");
         Game.Step(2);
     }
-
-    public void Dispose() => Game.Dispose();
 }
