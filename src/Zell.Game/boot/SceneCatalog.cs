@@ -26,6 +26,7 @@ public static class SceneCatalog
         (SoccerMicroSceneBuilder.SceneName, SoccerMicroSceneBuilder.Build),
         (DownMountainSceneBuilder.SceneName, DownMountainSceneBuilder.Build),
         (ArgumentMicroSceneBuilder.SceneName, ArgumentMicroSceneBuilder.Build),
+        (HyenaSceneBuilder.SceneName, HyenaSceneBuilder.Build),
         .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
     ];
 

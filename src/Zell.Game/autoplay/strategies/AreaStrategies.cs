@@ -9,6 +9,8 @@ public static class AreaStrategies
         new MorningWalkOutStrategy(),
         new MorningWalkHomeStrategy(),
         new DownMountainStrategy(1),
+        new HyenaStrategy(0),
+        new HyenaStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
         new AfternoonWalkStrategy(0),
