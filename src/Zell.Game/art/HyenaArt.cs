@@ -24,7 +24,7 @@ public static class HyenaArt
         art.Register(new VectorArt(Carcass, new Vector2(2.4f, 1f), new Vector2(0.5f, 0.08f), DrawCarcass, Atlas));
         art.Register(new VectorArt(StonePile, new Vector2(1.4f, 0.5f), new Vector2(0.5f, 0.1f), DrawStonePile, Atlas));
         art.Register(new VectorArt(ShadeRock, new Vector2(5.2f, 3.4f), new Vector2(0.42f, 0.03f), DrawShadeRock, Atlas));
-        art.Register(new VectorArt(SandStreak, new Vector2(4f, 0.12f), new Vector2(0.5f, 0.5f), DrawSandStreak, Atlas));
+        art.Register(new VectorArt(SandStreak, new Vector2(5f, 0.16f), new Vector2(0.5f, 0.5f), DrawSandStreak, Atlas));
         art.Register(new VectorArt(SandPuff, new Vector2(3f, 1.6f), new Vector2(0.5f, 0.5f), DrawSandPuff, Atlas));
         art.Register(new VectorArt(MorningHaze, new Vector2(4f, 4f), new Vector2(0.5f, 0.5f), DrawHaze, Atlas));
     }
@@ -82,31 +82,43 @@ public static class HyenaArt
 
     private static void DrawShadeRock(SKCanvas c)
     {
+        using var shadow = Shapes.Ellipse(2.6f, 3.32f, 2.5f, 0.08f);
+        Paint.Fill(c, shadow, new SKColor(60, 35, 20, 80));
         using var rock = Shapes.Blob(new SKPoint[]
         {
-            new(0.4f, 3.3f), new(0.7f, 1.6f), new(0.5f, 0.7f), new(1.4f, 0.2f), new(3.2f, 0.1f), new(4.9f, 0.35f), new(5.05f, 0.7f), new(4.2f, 1.1f),
-            new(3.6f, 2.2f), new(3.3f, 3.3f),
+            new(0.25f, 3.34f), new(0.55f, 2.3f), new(0.35f, 1.2f), new(1.0f, 0.4f), new(2.6f, 0.14f), new(4.4f, 0.32f), new(5.05f, 0.85f),
+            new(4.55f, 1.6f), new(4.75f, 2.6f), new(4.85f, 3.34f),
         });
-        Paint.FillVertical(c, rock, 0.1f, Paint.Hex("#b08a68"), 3.3f, Paint.Hex("#6e5243"));
-        using var ledge = Shapes.Blob(new SKPoint[] { new(0.8f, 0.55f), new(1.5f, 0.25f), new(4.6f, 0.4f), new(4.1f, 0.95f), new(1.2f, 0.85f) });
-        Paint.Fill(c, ledge, new SKColor(255, 226, 180, 60));
-        using var crack = Shapes.Build(b =>
+        Paint.FillVertical(c, rock, 0.1f, Paint.Hex("#c09672"), 3.3f, Paint.Hex("#7a5a48"));
+        using var top = Shapes.Blob(new SKPoint[] { new(0.7f, 0.75f), new(1.3f, 0.35f), new(2.6f, 0.2f), new(4.3f, 0.38f), new(4.8f, 0.8f), new(3.0f, 0.95f) });
+        Paint.Fill(c, top, new SKColor(255, 230, 190, 70));
+        using var under = Shapes.Blob(new SKPoint[] { new(0.45f, 1.4f), new(2.5f, 1.15f), new(4.6f, 1.5f), new(4.7f, 2.0f), new(2.5f, 1.7f), new(0.5f, 1.9f) });
+        Paint.Fill(c, under, new SKColor(70, 45, 35, 60));
+        foreach (var (x0, y0, x1, y1, x2, y2) in new[] { (2.1f, 0.9f, 2.35f, 1.9f, 2.15f, 2.8f), (3.7f, 1.8f, 3.9f, 2.5f, 3.75f, 3.2f) })
         {
-            b.MoveTo(2.1f, 0.9f);
-            b.LineTo(2.3f, 1.8f);
-            b.LineTo(2.15f, 2.6f);
-        });
-        Paint.Stroke(c, crack, Paint.Hex("#5a4033"), 0.05f);
+            using var crack = Shapes.Build(b =>
+            {
+                b.MoveTo(x0, y0);
+                b.LineTo(x1, y1);
+                b.LineTo(x2, y2);
+            });
+            Paint.Stroke(c, crack, Paint.Hex("#5a4033"), 0.05f);
+        }
+        foreach (var (x, y) in new[] { (1.2f, 2.6f), (3.1f, 2.2f), (4.2f, 1.1f) })
+        {
+            using var speck = Shapes.Ellipse(x, y, 0.12f, 0.06f);
+            Paint.Fill(c, speck, new SKColor(90, 65, 50, 90));
+        }
     }
 
     private static void DrawSandStreak(SKCanvas c)
     {
-        using var streak = Shapes.Ellipse(2f, 0.06f, 2f, 0.05f);
-        Paint.FillLinear(c, streak, new SKPoint(0f, 0f), new SKPoint(4f, 0f),
-            [new SKColor(226, 190, 130, 0), new SKColor(232, 198, 140, 200), new SKColor(226, 190, 130, 0)]);
+        using var streak = Shapes.Ellipse(2.5f, 0.08f, 2.5f, 0.07f);
+        Paint.FillLinear(c, streak, new SKPoint(0f, 0f), new SKPoint(5f, 0f),
+            [new SKColor(226, 190, 130, 0), new SKColor(236, 200, 140, 235), new SKColor(226, 190, 130, 0)]);
     }
 
-    private static void DrawSandPuff(SKCanvas c) => Paint.Glow(c, 1.5f, 0.8f, 1.5f, new SKColor(214, 170, 110, 130), new SKColor(214, 170, 110, 0));
+    private static void DrawSandPuff(SKCanvas c) => Paint.Glow(c, 1.5f, 0.8f, 1.5f, new SKColor(214, 170, 110, 170), new SKColor(214, 170, 110, 0));
 
     private static void DrawHaze(SKCanvas c)
     {
