@@ -201,7 +201,11 @@ public static class HyenaSceneBuilder
         var canvas = scene.CreateObject("Sand Tint");
         canvas.AddComponent<Canvas>(c => c.SortOrder = HUDTemplate.SortOrder - 1);
         var tint = canvas.CreateChild("WindyScreenFade");
-        var image = tint.AddComponent<RawImage>(i => i.Color = new Color(0.78f, 0.6f, 0.38f, 0f));
+        var image = tint.AddComponent<RawImage>(i =>
+        {
+            i.Color = new Color(0.78f, 0.6f, 0.38f, 0f);
+            i.RaycastTarget = false;
+        });
         tint.GetComponent<RectTransform>()!.Stretch();
         return image;
     }
