@@ -28,6 +28,7 @@ public static class SceneCatalog
         (ArgumentMicroSceneBuilder.SceneName, ArgumentMicroSceneBuilder.Build),
         (BadWaterSceneBuilder.SceneName, BadWaterSceneBuilder.Build),
         (DirtyWaterSceneBuilder.SceneName, DirtyWaterSceneBuilder.Build),
+        (HyenaSceneBuilder.SceneName, HyenaSceneBuilder.Build),
         .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
     ];
 

@@ -112,15 +112,15 @@ public class DescentTests
     public void The_built_player_walks_into_the_men_fits_every_tile_comes_back_past_them_and_stops_before_the_next_step()
     {
         using var harness = new GameHarness(startStep: MountainRig.WayOut);
-        var player = new AutoPlayer(harness.Runtime);
+        var player = new AutoPlayer(harness.Runtime, HyenaSceneBuilder.SceneName);
         player.Attach();
         harness.StepUntil(() => player.Outcome is not null, 60 * 60 * 5, "the descent played");
 
         harness.AssertNoErrors();
         Assert.True(player.Outcome!.Succeeded, player.Outcome.Message);
         Assert.Equal([(DownMountainSceneBuilder.SceneName, 0), (ArgumentMicroSceneBuilder.SceneName, -1), (DownMountainSceneBuilder.SceneName, 0)],
-            player.Entries.Select(e => (e.Scene, e.Visit)));
-        Assert.StartsWith("the day stops before HyenaScene2", player.Outcome.Message);
+            player.Entries.Select(e => (e.Scene, e.Visit)).Where(e => e.Item1 != HyenaSceneBuilder.SceneName));
+        Assert.StartsWith("reached HyenaScene2", player.Outcome.Message);
         Assert.True(Globals.GetInstance(harness.Runtime)!.currGlobalData.BoolValue(Globals.RATING_SHOWN_AFTER_ARGUMENT_BOOL));
     }
 

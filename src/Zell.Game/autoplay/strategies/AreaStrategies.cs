@@ -10,6 +10,8 @@ public static class AreaStrategies
         new MorningWalkHomeStrategy(),
         new DownMountainStrategy(1),
         new BadWaterStrategy(1),
+        new HyenaStrategy(0),
+        new HyenaStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
         new AfternoonWalkStrategy(0),

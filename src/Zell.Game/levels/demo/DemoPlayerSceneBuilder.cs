@@ -47,7 +47,7 @@ public static class DemoPlayerSceneBuilder
         Solid(world, "Wall Right", new Vector2(WallX + 0.5f, 3f), new Vector2(1f, 8f), GameLayers.Ground);
         Ledge(world);
         Crate(world);
-        Rock(world);
+        WalkPieceTemplates.Rock(world, "Rock", new Vector2(RockX, GroundY));
         Arrow(world);
         areaController.jumpMeter = DemoJumpMeter.Create(world, new Vector2(ArrowX - DemoJumpMeter.Width * 0.5f, GroundY + 2.6f));
 
@@ -82,49 +82,6 @@ public static class DemoPlayerSceneBuilder
 
     private static void Crate(SceneObject world) =>
         WalkPieceTemplates.Pushable(world, "Crate", CrateX, GroundY, new Vector2(1.3f, 1.1f), 6f, PlayerArt.Crate, PlayerArt.CrateLit, pictureDrop: 0f, climbable: true);
-
-    private static void Rock(SceneObject world)
-    {
-        var rock = world.CreateChild("Rock");
-        rock.Position = new Vector2(RockX, GroundY + 0.11f);
-        rock.Layer = GameLayers.PhysicalPickupDynamic;
-        rock.AddComponent<PhysicsBody>(b =>
-        {
-            b.BodyType = PhysicsBodyType.Dynamic;
-            b.Mass = 0.5f;
-        });
-        rock.AddComponent<CircleCollider>(c =>
-        {
-            c.Radius = 0.11f;
-            c.Friction = 0.8f;
-        });
-        SpriteObjects.Create(rock, "Picture", PlayerArt.Rock, rock.Position, SortingLayers.Default, 33);
-        var small = PickupSensor(world, "Rock Pickup", rock.Position, 0.45f);
-        var big = PickupSensor(world, "Rock Pickup Big", rock.Position, 1f);
-        var knock = SFXGroupTemplate.Build(rock, "SFX", SFXImpactSound.RockHit);
-        rock.AddComponent<ThrowableObject>(t =>
-        {
-            t.pickupBodySmall = small;
-            t.pickupBodyBig = big;
-            t.impactSound = new SFXImpactSound(knock);
-        });
-        small.Owner.SetParent(rock);
-        big.Owner.SetParent(rock);
-    }
-
-    private static PhysicsBody PickupSensor(SceneObject parent, string name, Vector2 at, float radius)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Position = at;
-        obj.Layer = GameLayers.PhysicalPickupSensor;
-        var body = obj.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Kinematic);
-        obj.AddComponent<CircleCollider>(c =>
-        {
-            c.Radius = radius;
-            c.IsTrigger = true;
-        });
-        return body;
-    }
 
     private static void Arrow(SceneObject world)
     {

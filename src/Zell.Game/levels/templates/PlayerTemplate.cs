@@ -31,10 +31,13 @@ public static class PlayerTemplate
     public const float Mass = 10f;
 
     /// <summary>Places her in a walking area: the final animation set, her sound groups from the catalogue and her vibrations on the device.</summary>
-    public static SceneObject PlaceInArea(SceneObject world, Vector2 position)
+    public static SceneObject PlaceInArea(SceneObject world, Vector2 position) => PlaceInArea<FinalPlayerAnimationSet>(world, position);
+
+    /// <summary>Places her in a walking area as <see cref="PlaceInArea(SceneObject, Vector2)"/> does, with the animation set <typeparamref name="TSet"/>.</summary>
+    public static SceneObject PlaceInArea<TSet>(SceneObject world, Vector2 position) where TSet : PlayerAnimationSet, new()
     {
         var sounds = new SFXPlayerSounds(world.Runtime.Services.Get<IHaptics>());
-        var player = Instantiate<FinalPlayerAnimationSet>(world, position, sounds);
+        var player = Instantiate<TSet>(world, position, sounds);
         var root = player.Owner;
         sounds.general = SFXGroupTemplate.Build(root.Find(SoundGroupSlots[0])!, nameof(SFXGroupTemplate.GirlGeneral), SFXGroupTemplate.GirlGeneral);
         sounds.footsteps = SFXGroupTemplate.Build(root.Find(SoundGroupSlots[1])!, nameof(SFXGroupTemplate.GirlFootsteps), SFXGroupTemplate.GirlFootsteps);

@@ -132,6 +132,52 @@ public static class WalkPieceTemplates
         });
     }
 
+    /// <summary>A rock lying on the ground at <paramref name="ground"/> that the girl can pick up and throw; it knocks when it lands hard.</summary>
+    public static SceneObject Rock(SceneObject parent, string name, Vector2 ground)
+    {
+        PlayerArt.Ensure(parent.Runtime.Drawing.Art);
+        var rock = parent.CreateChild(name);
+        rock.Position = ground + new Vector2(0f, 0.11f);
+        rock.Layer = GameLayers.PhysicalPickupDynamic;
+        rock.AddComponent<PhysicsBody>(b =>
+        {
+            b.BodyType = PhysicsBodyType.Dynamic;
+            b.Mass = 0.5f;
+        });
+        rock.AddComponent<CircleCollider>(c =>
+        {
+            c.Radius = 0.11f;
+            c.Friction = 0.8f;
+        });
+        SpriteObjects.Create(rock, "Picture", PlayerArt.Rock, rock.Position, SortingLayers.Default, 33);
+        var small = PickupSensor(parent, name + " Pickup", rock.Position, 0.45f);
+        var big = PickupSensor(parent, name + " Pickup Big", rock.Position, 1f);
+        var knock = SFXGroupTemplate.Build(rock, "SFX", SFXImpactSound.RockHit);
+        rock.AddComponent<ThrowableObject>(t =>
+        {
+            t.pickupBodySmall = small;
+            t.pickupBodyBig = big;
+            t.impactSound = new SFXImpactSound(knock);
+        });
+        small.Owner.SetParent(rock);
+        big.Owner.SetParent(rock);
+        return rock;
+    }
+
+    private static PhysicsBody PickupSensor(SceneObject parent, string name, Vector2 at, float radius)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Position = at;
+        obj.Layer = GameLayers.PhysicalPickupSensor;
+        var body = obj.AddComponent<PhysicsBody>(b => b.BodyType = PhysicsBodyType.Kinematic);
+        obj.AddComponent<CircleCollider>(c =>
+        {
+            c.Radius = radius;
+            c.IsTrigger = true;
+        });
+        return body;
+    }
+
     /// <summary>A bare point of the world that scripts and villagers read.</summary>
     public static SceneObject Marker(SceneObject world, string name, Vector2 at)
     {
