@@ -1,54 +1,25 @@
 using System.Numerics;
-using Kestrelfen.Loomcraft.PimExtensionMethods;
 using Zell.Engine.Input;
 using Zell.Engine.Scenes;
 using Zell.Game.Tests.Harness;
-using Zell.Game.Tests.Walks;
 
 namespace Zell.Game.Tests.Hyena;
 
-/// <summary>
-/// The game booted headless with the hyena ground built as the game builds it, a narrator that
-/// records its lines, and empty scenes for the steps not built yet. Music is off.
-/// </summary>
-internal sealed class HyenaRig : IDisposable
+/// <summary>The hyena ground.</summary>
+internal sealed class HyenaRig : BuiltAreaRig
 {
     public const int WayOut = 5, WayHome = 21;
 
     public HyenaRig()
+        : base(false, HyenaSceneBuilder.SceneName, (HyenaSceneBuilder.SceneName, (scene, slots) => HyenaSceneBuilder.Build(scene, slots)))
     {
-        Game = new GameHarness();
-        Game.Runtime.Scenes.Register(HyenaSceneBuilder.SceneName, scene => HyenaSceneBuilder.Build(scene, WalkRig.Slots));
-        Game.StepUntil(() => Globals.GetInstance(Game.Runtime) is not null, 10, "the global scene");
-        Globals.DEBUG_DISABLE_MUSIC = true;
-        foreach (var (name, _) in Globals.sceneOrder)
-            if (!SceneCatalog.Names.Contains(name)) Game.Runtime.Scenes.Register(name, _ => { });
     }
 
-    public GameHarness Game { get; }
+    public Scene Scene => SceneNamed(HyenaSceneBuilder.SceneName)!;
 
-    public Globals Globals => Globals.GetInstance(Game.Runtime)!;
+    public LevelHyena2 Enter(int step) => EnterArea<LevelHyena2>(step);
 
-    public Scene Scene => Game.Runtime.Scenes.GetSceneByName(HyenaSceneBuilder.SceneName)!;
-
-    public PlayerController Girl => Scene.FindComponent<PlayerController>()!;
-
-    public float X => Girl.Owner.GetX();
-
-    public LevelHyena2 Enter(int step)
-    {
-        Globals.currSessionData.currSceneIndex = step;
-        Globals.currSessionData.collectedGoodWater = step > 13;
-        Game.Runtime.Scenes.LoadSceneAsync(HyenaSceneBuilder.SceneName);
-        return WaitForPlay();
-    }
-
-    public LevelHyena2 WaitForPlay()
-    {
-        Game.StepUntil(() => Game.Runtime.Scenes.GetSceneByName(HyenaSceneBuilder.SceneName)?.FindComponent<LevelHyena2>()
-            is { state: WaterLevel.LevelState.LEVEL_PLAY, levelTimeElapsed: > 0.05f }, 60 * 20, "the hyena ground playing");
-        return Scene.FindComponent<LevelHyena2>()!;
-    }
+    public LevelHyena2 WaitForPlay() => WaitForPlay<LevelHyena2>(HyenaSceneBuilder.SceneName);
 
     /// <summary>Puts her down at <paramref name="x"/>, standing still.</summary>
     public void PlaceGirl(float x)
@@ -57,8 +28,6 @@ internal sealed class HyenaRig : IDisposable
         Girl.SetCursorToMe(0f);
         Game.Step(2);
     }
-
-    public void WalkUntil(int dir, Func<bool> done, string what) => WalkRig.WalkUntil(Game, dir, done, what);
 
     /// <summary>Holds a walk key until the condition holds, allowing for a crouched walk's slow pace.</summary>
     public void CreepUntil(Func<bool> done, string what)
@@ -90,6 +59,4 @@ internal sealed class HyenaRig : IDisposable
         rock.Owner.Position = new Vector2(HyenaSceneBuilder.WaitingHyenaX, 0.3f);
         Game.StepUntil(() => Scene.FindComponent<LevelHyena2>()!.frontHyenaScaredByRock, 60, "the hyena hit");
     }
-
-    public void Dispose() => Game.Dispose();
 }
