@@ -25,6 +25,9 @@ public static class AutoplayCatalog
         (DirtyWaterSceneBuilder.SceneName, EVERY_VISIT, () => new DirtyWaterStrategy()),
         // The creek's way out leaves through its microgame and comes back to it.
         (BadWaterSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new BadWaterStrategy(0))),
+        (GoatMicroSceneBuilder.SceneName, EVERY_VISIT, () => new GoatMicroStrategy()),
+        // The uphill way out leaves through the goat lure and comes back to it.
+        (UphillSceneBuilder.SceneName, 0, () => new ScriptedAreaStrategy(new UphillStrategy(0))),
     };
 
     /// <summary>A fresh strategy for the scene in view.</summary>

@@ -29,6 +29,8 @@ public static class SceneCatalog
         (BadWaterSceneBuilder.SceneName, BadWaterSceneBuilder.Build),
         (DirtyWaterSceneBuilder.SceneName, DirtyWaterSceneBuilder.Build),
         (HyenaSceneBuilder.SceneName, HyenaSceneBuilder.Build),
+        (UphillSceneBuilder.SceneName, UphillSceneBuilder.Build),
+        (GoatMicroSceneBuilder.SceneName, GoatMicroSceneBuilder.Build),
         .. WideshotSceneBuilders.Shots.Select(s => (s.Name, (Action<Scene>)(scene => WideshotSceneBuilders.Build(scene, s.Time, s.Music, AreaSlots.Game)))),
     ];
 

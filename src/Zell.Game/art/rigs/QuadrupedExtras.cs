@@ -17,7 +17,7 @@ internal static class QuadrupedExtras
     public static IReadOnlyList<string> Names(QuadrupedKind kind) => kind switch
     {
         QuadrupedKind.Hyena => new[] { "mosey", "mosey_backwards", "eat_a", "eat_b", "alert", "alert_walk" },
-        QuadrupedKind.Goat => new[] { "bleat", "walk_forward", "walk_backward" },
+        QuadrupedKind.Goat => new[] { "bleat", "walk_forward", "walk_backward", "neutral", "interested", "scared", "eat", "idle_apple" },
         _ => new[] { "dig", "count", "scared", "jumpdown", "turn", "turnback" },
     };
 
@@ -57,6 +57,12 @@ internal static class QuadrupedExtras
             a.Rotate(Head, shake.ToArray());
             m.Tail(a, -10f, 12f, 4);
         });
+        // The face track: only the head moves, over whatever the body does.
+        m.Builder.Animation("neutral", 1.6f, a => a.Rotate(Head, (0f, 0f), (0.8f, 3f, Ease.InOutSine), (1.6f, 0f, Ease.InOutSine)));
+        m.Builder.Animation("interested", 1f, a => a.Rotate(Head, (0f, -8f), (0.5f, -15f, Ease.InOutSine), (1f, -8f, Ease.InOutSine)));
+        m.Builder.Animation("scared", 0.6f, a => a.Rotate(Head, (0f, 16f), (0.15f, 24f, Ease.OutQuad), (0.3f, 14f), (0.45f, 24f), (0.6f, 16f)));
+        m.Builder.Animation("eat", 0.35f, a => a.Rotate(Head, (0f, -10f), (0.12f, -24f, Ease.OutQuad), (0.35f, -12f, Ease.InOutSine)));
+        m.Builder.Animation("idle_apple", 0.8f, a => a.Rotate(Head, (0f, -4f), (0.2f, -9f), (0.4f, -4f), (0.6f, -9f), (0.8f, -4f)));
     }
 
     private static void Monkey(QuadrupedMotion m)

@@ -12,6 +12,7 @@ public static class AreaStrategies
         new BadWaterStrategy(1),
         new HyenaStrategy(0),
         new HyenaStrategy(1),
+        new UphillStrategy(1),
         new NoonWalkStrategy(0),
         new NoonWalkStrategy(1),
         new AfternoonWalkStrategy(0),

@@ -136,6 +136,18 @@ public static class WalkPieceTemplates
     public static SceneObject Rock(SceneObject parent, string name, Vector2 ground)
     {
         PlayerArt.Ensure(parent.Runtime.Drawing.Art);
+        return Pickup(parent, name, ground, PlayerArt.Rock, isApple: false);
+    }
+
+    /// <summary>An apple lying in the grass at <paramref name="ground"/>: picked up, carried and thrown like a rock.</summary>
+    public static SceneObject Apple(SceneObject parent, string name, Vector2 ground)
+    {
+        GoatArt.Ensure(parent.Runtime.Drawing.Art);
+        return Pickup(parent, name, ground, GoatArt.Apple, isApple: true);
+    }
+
+    private static SceneObject Pickup(SceneObject parent, string name, Vector2 ground, string picture, bool isApple)
+    {
         var rock = parent.CreateChild(name);
         rock.Position = ground + new Vector2(0f, 0.11f);
         rock.Layer = GameLayers.PhysicalPickupDynamic;
@@ -149,7 +161,7 @@ public static class WalkPieceTemplates
             c.Radius = 0.11f;
             c.Friction = 0.8f;
         });
-        SpriteObjects.Create(rock, "Picture", PlayerArt.Rock, rock.Position, SortingLayers.Default, 33);
+        SpriteObjects.Create(rock, "Picture", picture, rock.Position, SortingLayers.Default, 33);
         var small = PickupSensor(parent, name + " Pickup", rock.Position, 0.45f);
         var big = PickupSensor(parent, name + " Pickup Big", rock.Position, 1f);
         var knock = SFXGroupTemplate.Build(rock, "SFX", SFXImpactSound.RockHit);
@@ -158,6 +170,7 @@ public static class WalkPieceTemplates
             t.pickupBodySmall = small;
             t.pickupBodyBig = big;
             t.impactSound = new SFXImpactSound(knock);
+            t.isApple = isApple;
         });
         small.Owner.SetParent(rock);
         big.Owner.SetParent(rock);
