@@ -19,13 +19,13 @@ public static class GoatMicroSceneBuilder
     public const float GroundY = -4.5f;
     public const float Scale = 2.3f;
     public const float GirlX = -4.6f;
-    public const float GoatX = 5.2f;
+    public const float GoatX = 2.8f;
 
     /// <summary>The apple in her outstretched hand, from her feet.</summary>
-    public static readonly Vector2 AppleOffset = new(1.15f, 2.05f);
+    public static readonly Vector2 AppleOffset = new(0.32f, 0.72f);
 
     /// <summary>The goat's mouth from its feet, toward the girl.</summary>
-    public static readonly Vector2 MouthOffset = new(-1.55f, AppleOffset.Y);
+    public static readonly Vector2 MouthOffset = new(-0.68f, AppleOffset.Y);
 
     /// <summary>How far ahead of its mouth the goat notices the apple.</summary>
     public const float InterestReach = 1.8f;

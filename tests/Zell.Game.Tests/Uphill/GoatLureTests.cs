@@ -41,7 +41,7 @@ public class GoatLureTests
     {
         using var rig = new UphillRig();
         var lure = rig.EnterLure();
-        rig.DragBy(0.05f, 20);
+        rig.DragBy(0.05f, 45);
         rig.Game.StepUntil(() => lure.goatInterestedLeftX!.GetX() < lure.appleRightX!.GetX(), 600, "the goat interested");
         rig.Game.StepUntil(() => lure.state == WaterLevel.LevelState.LEVEL_PASSIVE, 600, "the goat at the apple");
         Assert.Equal(WaterLevel.LevelState.LEVEL_PASSIVE, lure.state);
