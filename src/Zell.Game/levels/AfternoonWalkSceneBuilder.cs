@@ -32,7 +32,7 @@ public static class AfternoonWalkSceneBuilder
         FloorGaps = [new AreaFloorGap(PitLeft, PitRight, PitDepth)],
         Regions =
         [
-            .. ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - 2.2f, -1f, 4.4f, 4f))),
+            .. AreaRegionLayout.Shade(ShadeCentres, 4.4f),
             new AreaRegionLayout(RegionType.DEATH_PIT, new WorldRect(PitLeft, -PitDepth, PitRight - PitLeft, 0.6f)),
         ],
         VoiceoverTriggers = [6f, 23f, 44f, 0f, 40f, 24f, 10f],

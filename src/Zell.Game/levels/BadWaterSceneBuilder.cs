@@ -41,7 +41,7 @@ public static class BadWaterSceneBuilder
         Regions =
         [
             new AreaRegionLayout(RegionType.DEATH_PIT, new WorldRect(DitchLeft, -DitchDepth, DitchRight - DitchLeft, 0.6f)),
-            .. ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - 2.2f, -1f, 4.4f, 4f))),
+            .. AreaRegionLayout.Shade(ShadeCentres, 4.4f),
         ],
         VoiceoverTriggers = [19f, 38f, 40f],
         VoiceoverLines = ["vo_7_a", "vo_7_c", "vo_21_a"],

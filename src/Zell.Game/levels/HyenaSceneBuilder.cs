@@ -50,7 +50,7 @@ public static class HyenaSceneBuilder
         RightSpawn = new Vector2(58f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 59.5f,
-        Regions = ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - ShadeHalfWidth, -1f, 2f * ShadeHalfWidth, 4f))).ToList(),
+        Regions = [.. AreaRegionLayout.Shade(ShadeCentres, 2f * ShadeHalfWidth)],
         VoiceoverTriggers = [4f, 0f, 6.5f, 19f, 46f],
         VoiceoverLines = ["vo_6_a", "vo_6_b", "vo_6_c", "vo_6_d", "vo_22_a"],
         ObjectsOfInterest = [new Vector2(CarcassX, 0.5f)],

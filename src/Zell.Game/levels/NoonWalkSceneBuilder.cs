@@ -24,7 +24,7 @@ public static class NoonWalkSceneBuilder
         RightSpawn = new Vector2(94f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 95.5f,
-        Regions = ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - ShadeWidth / 2f, -1f, ShadeWidth, 4f))).ToList(),
+        Regions = [.. AreaRegionLayout.Shade(ShadeCentres, ShadeWidth)],
         VoiceoverTriggers = [8f, 24f, 58f, 84f],
         VoiceoverLines = ["vo_9_a", "vo_9_b", "vo_9_c", "vo_20_a"],
         Layers = WalkBackdrop.Layers(6f, 6.2f),

@@ -51,7 +51,7 @@ public static class SchoolSceneBuilder
         RightSpawn = new Vector2(58f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 59.5f,
-        Regions = ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - ShadeWidth / 2f, -1f, ShadeWidth, 4f))).ToList(),
+        Regions = [.. AreaRegionLayout.Shade(ShadeCentres, ShadeWidth)],
         VoiceoverTriggers = [9f, MathKidX, 42f, 54f, 46f, 22f, 5f],
         VoiceoverLines = ["vo_10_a", "vo_10_b", "vo_10_c", "vo_19_a", "vo_19_b", "vo_19_c", Globals.HUMMING_STR],
         Layers = WalkBackdrop.Layers(7f, 6.1f),

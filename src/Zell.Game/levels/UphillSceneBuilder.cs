@@ -42,7 +42,7 @@ public static class UphillSceneBuilder
         RightSpawn = new Vector2(50f, 0f),
         LeftExitX = 0.5f,
         RightExitX = 51.5f,
-        Regions = [.. ShadeCentres.Select(x => new AreaRegionLayout(RegionType.SHADE, new WorldRect(x - 2.2f, -1f, 4.4f, 4f)))],
+        Regions = [.. AreaRegionLayout.Shade(ShadeCentres, 4.4f)],
         VoiceoverTriggers = [4f, 11f, 38f, 41f, 20f],
         VoiceoverLines = ["vo_11_a", "vo_11_b", "vo_11_c", "vo_18_a", Globals.HUMMING_STR],
         Layers = WalkBackdrop.Layers(6f, 3.6f,
